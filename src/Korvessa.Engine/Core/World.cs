@@ -14,8 +14,9 @@ namespace Korvessa.Engine;
 /// <summary>
 /// One running game: the objects of the loaded scene, the services they use and the frame loop.
 /// Each frame: queued completions → input and the user interface → activation of new components →
-/// physics and its contact reports → frame steps in creation order → late steps → animation →
-/// end-of-frame destruction → the pending scene load. The host draws afterwards.
+/// contact reports → frame steps in creation order → late steps → animation → end-of-frame
+/// destruction → the physics step (walls stop what the frame moved; its contacts are the next frame's
+/// reports) → the pending scene load. The host draws afterwards, so nothing is drawn inside a wall.
 /// </summary>
 public sealed class World
 {
@@ -221,12 +222,13 @@ public sealed class World
         Input.BeginFrame();
         Ui.ProcessInput();
         RunStarts();
-        Physics.Step(Time.DeltaTime);
+        Physics.DeliverReports();
         RunUpdates(_updaters, late: false);
         RunUpdates(_lateUpdaters, late: true);
         Rendering.AdvanceAnimations(Time.DeltaTime);
-        Ui.AdvanceFades(Time.DeltaTime);
+        Ui.AdvanceFades(Time.UnscaledDeltaTime);
         FlushDestroyed();
+        Physics.Simulate(Time.DeltaTime);
         ApplyPendingScene();
         Input.EndFrame();
         Time.EndFrame();
@@ -366,6 +368,7 @@ public sealed class World
         }
         FlushDestroyed();
         ActiveScene = scene.Name;
+        Physics.DropPendingReports();
         foreach (var root in ObjectCopier.CopyForest(scene.Roots))
         {
             root.RecomputeActiveTree();

@@ -14,6 +14,11 @@ public abstract class Collider2D : Component
 
     [RuntimeState] internal nkast.Aether.Physics2D.Dynamics.Fixture? Fixture;
     [RuntimeState] internal int Id;
+    [RuntimeState] internal Vector4 BuiltShape;
+    [RuntimeState] internal Vector2 BuiltScale;
+
+    /// <summary>The shape's parameters; when they change the fixture is rebuilt at the next physics step.</summary>
+    internal abstract Vector4 Shape { get; }
 
     internal override void Attached() => World.Physics.Attach(this);
 
@@ -46,6 +51,8 @@ public sealed class BoxCollider2D : Collider2D
             new nkast.Aether.Physics2D.Common.Vector2(Offset.X * scale.X, Offset.Y * scale.Y));
 
     internal override float Area => MathF.Abs(Size.X * Size.Y);
+
+    internal override Vector4 Shape => new(Size.X, Size.Y, Offset.X, Offset.Y);
 }
 
 public sealed class CircleCollider2D : Collider2D
@@ -57,4 +64,6 @@ public sealed class CircleCollider2D : Collider2D
             new nkast.Aether.Physics2D.Common.Vector2(Offset.X * scale.X, Offset.Y * scale.Y));
 
     internal override float Area => MathF.PI * Radius * Radius;
+
+    internal override Vector4 Shape => new(Radius, 0f, Offset.X, Offset.Y);
 }

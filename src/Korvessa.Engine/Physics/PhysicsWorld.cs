@@ -128,7 +128,11 @@ public sealed class PhysicsWorld
 
     // ---- the step ----
 
-    internal void Step(float dt)
+    /// <summary>
+    /// Moves every body by what the frame did to its object (walls stop walkers), then notes the contacts;
+    /// they are reported at the start of the next frame, before the frame steps.
+    /// </summary>
+    internal void Simulate(float dt)
     {
         foreach (var pb in _ordered)
             SyncIn(pb, dt);
@@ -138,14 +142,31 @@ public sealed class PhysicsWorld
         foreach (var pb in _ordered)
             SyncOut(pb);
         CollectContacts();
+        _reportPending = true;
+    }
+
+    /// <summary>Reports the contacts found by the last simulation: first touch, every frame while touching, end.</summary>
+    internal void DeliverReports()
+    {
+        if (!_reportPending)
+            return;
+        _reportPending = false;
         Report();
     }
+
+    /// <summary>Forgets contacts found before a scene change.</summary>
+    internal void DropPendingReports() => _reportPending = false;
+
+    private bool _reportPending;
 
     private void SyncIn(PhysicsBody pb, float dt)
     {
         var body = pb.Body;
         if (!body.Enabled)
             return;
+        // Fields set after the collider was added (size, trigger) take effect here.
+        if (RebuildFixtures(pb))
+            Configure(pb);
         var p3 = pb.Object.Transform.Position;
         var pos = new Vector2(p3.X, p3.Y);
         var d = pos - pb.LastPosition;
@@ -224,6 +245,8 @@ public sealed class PhysicsWorld
 
         foreach (var (a, b, trigger) in _pairs)
         {
+            if (a.IsDestroyed || b.IsDestroyed)
+                continue;
             var key = Key(a, b);
             if (!_previous.Contains(key))
             {
@@ -248,7 +271,7 @@ public sealed class PhysicsWorld
 
     private void Dispatch(GameObject self, GameObject other, HookKind kind)
     {
-        if (self.IsDestroyed || !self.ActiveInHierarchy)
+        if (self.IsDestroyed || !self.ActiveInHierarchy || other.IsDestroyed)
             return;
         var components = self.Components;
         for (var i = 0; i < components.Count; i++)
@@ -326,25 +349,39 @@ public sealed class PhysicsWorld
             pb.LastPosition = new Vector2(p.X, p.Y);
         }
         pb.Body.Enabled = enabled;
-        var scale = obj.Transform.LossyScale;
+        RebuildFixtures(pb);
+        Configure(pb);
+    }
+
+    /// <summary>Creates, removes or rebuilds fixtures so they match the colliders' current fields.</summary>
+    private static bool RebuildFixtures(PhysicsBody pb)
+    {
+        var changed = false;
+        var s3 = pb.Object.Transform.LossyScale;
+        var scale = new Vector2(s3.X, s3.Y);
         foreach (var c in pb.Colliders)
         {
             var wanted = c.Enabled && !c.Removed;
-            if (wanted && c.Fixture is null)
-            {
-                c.Fixture = c.CreateFixture(pb.Body, new Vector2(scale.X, scale.Y));
-                c.Fixture.Tag = c;
-                c.Fixture.IsSensor = c.IsTrigger;
-                c.Fixture.Friction = 0f;
-                c.Fixture.Restitution = 0f;
-            }
-            else if (!wanted && c.Fixture is not null)
+            if (c.Fixture is not null && (!wanted || c.BuiltShape != c.Shape || c.BuiltScale != scale))
             {
                 pb.Body.Remove(c.Fixture);
                 c.Fixture = null;
+                changed = true;
             }
+            if (wanted && c.Fixture is null)
+            {
+                c.Fixture = c.CreateFixture(pb.Body, scale);
+                c.Fixture.Tag = c;
+                c.Fixture.Friction = 0f;
+                c.Fixture.Restitution = 0f;
+                c.BuiltShape = c.Shape;
+                c.BuiltScale = scale;
+                changed = true;
+            }
+            if (c.Fixture is not null && c.Fixture.IsSensor != c.IsTrigger)
+                c.Fixture.IsSensor = c.IsTrigger;
         }
-        Configure(pb);
+        return changed;
     }
 
     private PhysicsBody EnsureBody(GameObject obj)
