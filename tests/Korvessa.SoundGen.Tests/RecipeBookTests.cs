@@ -37,4 +37,13 @@ public sealed class RecipeBookTests
         Assert.All(recipes, RecipeValidator.Validate);
         Assert.All(recipes, r => Assert.False(string.IsNullOrWhiteSpace(r.Purpose)));
     }
+
+    [Fact]
+    public void The_content_format_page_lists_every_sound()
+    {
+        var content = Korvessa.Content.ContentDirectory.FindSource(AppContext.BaseDirectory)!;
+        var page = File.ReadAllText(Path.Combine(content, "..", "..", "..", "docs", "content-format.md"));
+
+        Assert.All(RecipeBook.LoadAll(), r => Assert.Contains($"| `{r.Name}` |", page));
+    }
 }
