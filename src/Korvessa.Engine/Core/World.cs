@@ -49,6 +49,7 @@ public sealed class World
         Credentials = options.Credentials;
         Room = options.Room?.Invoke(MainThread) ?? new LoopbackRoomService(MainThread);
         Adverts = options.Adverts;
+        Host = options.Host;
         _throwComponentErrors = options.ThrowComponentErrors;
         Screen = new ScreenInfo(options.ScreenWidth, options.ScreenHeight);
         Input = new InputSystem(this);
@@ -68,6 +69,7 @@ public sealed class World
     public ICredentialStore Credentials { get; }
     public IRoomService Room { get; }
     public IAdvertService Adverts { get; }
+    public IGameHost Host { get; }
     public Serilog.ILogger Log { get; }
     public MainThreadQueue MainThread { get; } = new();
     public ContentStore Content { get; }

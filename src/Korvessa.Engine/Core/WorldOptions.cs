@@ -33,6 +33,8 @@ public sealed class WorldOptions
 
     public IAdvertService Adverts { get; init; } = new NoAdverts();
 
+    public IGameHost Host { get; init; } = new HeadlessHost();
+
     public Serilog.ILogger Log { get; init; } = Serilog.Core.Logger.None;
 
     /// <summary>Screen size in pixels until the host reports the window's.</summary>
