@@ -220,11 +220,18 @@ public static class ContentLoader
         var builder = new ObjectBuilder(registry, store, problems, name => prototypes.GetValueOrDefault(name));
         foreach (var name in rawTemplates.Keys)
         {
-            var flat = flattener.Template(name);
-            if (flat is null)
-                continue;
-            flat["name"] = name;
-            prototypes[name] = builder.BuildTree(flat, new ObjectBuilder.Scope(), name);
+            try
+            {
+                var flat = flattener.Template(name);
+                if (flat is null)
+                    continue;
+                flat["name"] = name;
+                prototypes[name] = builder.BuildTree(flat, new ObjectBuilder.Scope(), name);
+            }
+            catch (Exception e) when (e is InvalidOperationException or FormatException or ArgumentException or JsonException)
+            {
+                problems.Add(new ContentProblem(rawTemplates[name].File, name, e.Message));
+            }
         }
 
         var scenes = new List<(string Name, string? Map, List<GameObject> Roots)>();
@@ -251,11 +258,18 @@ public static class ContentLoader
             }
             foreach (var (node, nodeFile) in nodes)
             {
-                var name = (string?)node["name"] ?? (string?)node["base"] ?? "GameObject";
-                var flat = flattener.Flatten(node, nodeFile, sceneName + ":" + name);
-                if (flat is null)
-                    continue;
-                scope.SceneRoots.Add(builder.BuildTree(flat, new ObjectBuilder.Scope { SceneRoots = scope.SceneRoots }, sceneName + ":" + name));
+                try
+                {
+                    var name = (string?)node["name"] ?? (string?)node["base"] ?? "GameObject";
+                    var flat = flattener.Flatten(node, nodeFile, sceneName + ":" + name);
+                    if (flat is null)
+                        continue;
+                    scope.SceneRoots.Add(builder.BuildTree(flat, new ObjectBuilder.Scope { SceneRoots = scope.SceneRoots }, sceneName + ":" + name));
+                }
+                catch (Exception e) when (e is InvalidOperationException or FormatException or ArgumentException or JsonException)
+                {
+                    problems.Add(new ContentProblem(nodeFile, sceneName, e.Message));
+                }
             }
             scenes.Add((sceneName, mapName, scope.SceneRoots));
         }

@@ -53,11 +53,11 @@ internal sealed class ObjectBuilder(ComponentRegistry registry, ContentStore sto
             if (node["position"] is { } p)
                 obj.Transform.LocalPosition = ValueConverter.ToVector3(p);
             if (node["rotation"] is { } r)
-                obj.Transform.LocalRotation = (float)r.GetValue<double>();
+                obj.Transform.LocalRotation = ValueConverter.Number(r);
             if (node["scale"] is { } s)
                 obj.Transform.LocalScale = ValueConverter.ToScale(s);
         }
-        catch (Exception e) when (e is FormatException or InvalidOperationException)
+        catch (Exception e) when (e is FormatException or InvalidOperationException or ContentBindException)
         {
             problems.Add(new ContentProblem(file, path, "transform: " + e.Message));
         }
@@ -114,7 +114,7 @@ internal sealed class ObjectBuilder(ComponentRegistry registry, ContentStore sto
                     var converted = ValueConverter.Convert(value, field.FieldType, new ValueConverter.Context(this, pending.Component.GameObject, pending.Scope, store));
                     field.SetValue(pending.Component, converted);
                 }
-                catch (ContentBindException e)
+                catch (Exception e) when (e is ContentBindException or InvalidOperationException or FormatException or ArgumentException)
                 {
                     problems.Add(new ContentProblem(pending.File, pending.Path, $"{type.Name}.{fieldName}: {e.Message}"));
                 }
@@ -264,13 +264,16 @@ internal static class ValueConverter
     {
         if (node is not JsonArray a || a.Count is < 2 or > 3)
             throw new ContentBindException("a vector is written [x, y] or [x, y, z]");
-        return new Vector3((float)a[0]!.GetValue<double>(), (float)a[1]!.GetValue<double>(), a.Count == 3 ? (float)a[2]!.GetValue<double>() : 0f);
+        return new Vector3(Number(a[0]), Number(a[1]), a.Count == 3 ? Number(a[2]) : 0f);
     }
 
     public static Vector3 ToScale(JsonNode node)
     {
-        if (node is JsonValue v && v.TryGetValue<double>(out var uniform))
-            return new Vector3((float)uniform, (float)uniform, 1f);
+        if (node is JsonValue)
+        {
+            var uniform = Number(node);
+            return new Vector3(uniform, uniform, 1f);
+        }
         var s = ToVector3(node);
         return new Vector3(s.X, s.Y, node is JsonArray { Count: 3 } ? s.Z : 1f);
     }
@@ -284,9 +287,13 @@ internal static class ValueConverter
             return c;
         }
         if (node is JsonArray { Count: 3 or 4 } a)
-            return new Color((float)a[0]!.GetValue<double>(), (float)a[1]!.GetValue<double>(), (float)a[2]!.GetValue<double>(), a.Count == 4 ? (float)a[3]!.GetValue<double>() : 1f);
+            return new Color(Number(a[0]), Number(a[1]), Number(a[2]), a.Count == 4 ? Number(a[3]) : 1f);
         throw new ContentBindException("a colour is written \"#rrggbb\", \"#rrggbbaa\" or [r, g, b, a]");
     }
+
+    /// <summary>A number however the JSON value holds it (parsed text or a value made in code).</summary>
+    public static float Number(JsonNode? node) =>
+        node is null ? throw new ContentBindException("expected a number, found null") : (float)Scalar<double>(node);
 
     private static int Integer(JsonNode node)
     {
