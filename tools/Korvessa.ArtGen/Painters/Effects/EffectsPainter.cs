@@ -15,7 +15,7 @@ public sealed class EffectsPainter : IPainter
     public void Paint(ArtBook book)
     {
         Sprite(book, "fx/TargetRing", Ring(32, 14, Rgba.Hex("#ff4040"), Rgba.Hex("#ffd0a0"), 0), 16, 7);
-        Animated(book, "fx/StunAnim", 4, 10, i => Stun(i), 16, 16);
+        Animated(book, "fx/StunAnim", 4, 10, i => Stun(i), 16, 39);
         Animated(book, "fx/LevelUp", 4, 8, i => Ring(20 + i * 10, 8 + i * 4, Gold, Rgba.Hex("#fff6c0"), i), null, null, loop: false);
         Animated(book, "fx/Heal", 4, 8, i => Sparkle(Rgba.Hex("#60ff80"), i, 7), 12, 20);
         Animated(book, "fx/Drain Effect", 2, 8, i => Mote(Rgba.Hex("#e0203a"), i), 6, 6);
@@ -74,7 +74,8 @@ public sealed class EffectsPainter : IPainter
 
     private static Canvas Stun(int frame)
     {
-        var c = new Canvas(32, 16);
+        // the stars circle above a 32-pixel figure whose feet are at the pivot
+        var c = new Canvas(32, 40);
         for (int k = 0; k < 3; k++)
         {
             double a = frame * Math.PI / 6 + k * 2 * Math.PI / 3;
