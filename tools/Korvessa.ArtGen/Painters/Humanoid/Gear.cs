@@ -92,7 +92,7 @@ public static class Gear
         if (px + py > 0) { px = -px; py = -py; }
         for (double t = 0; t <= len; t += 0.35)
         {
-            double bend = curve * t * t / Math.Max(1, len);
+            double bend = curve * (t / Math.Max(1, len)) * (t / Math.Max(1, len));
             double bx = x + dx * t + px * bend, by = y + dy * t + py * bend;
             c.Set((int)Math.Round(bx), (int)Math.Round(by), r.Mid);
             if (width >= 2) c.Set((int)Math.Round(bx + px), (int)Math.Round(by + py), r.Light);

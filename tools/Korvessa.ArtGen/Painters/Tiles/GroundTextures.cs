@@ -93,13 +93,8 @@ public static class GroundTextures
     {
         var c = Base(r, seed + 2, 0.72, 0.3);
         var rng = new Rng(seed + (ulong)v * 31);
-        Pebbles(c, r, rng, v == 2 ? 10 : 6);
-        if (v == 1)
-            for (int i = 0; i < 3; i++)
-            {
-                int x = rng.Int(0, S), y = rng.Int(0, S);
-                for (int k = 0; k < 4; k++) W(c, x + k, y + (k / 2), r.Dark);
-            }
+        // variant 0 fills every transition cell, so it stays quiet; the others carry more detail
+        Pebbles(c, r, rng, v == 0 ? 2 : v == 2 ? 8 : 4);
         return c;
     }
 
@@ -262,11 +257,10 @@ public static class GroundTextures
                 c.Set(x, y, n < 0.35 ? r.Mid.Mix(r.Dark, 0.6) : r.Mid);
             }
         var rng = new Rng(seed + (ulong)v * 23);
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < (v == 0 ? 2 : 4); i++)
         {
             int x = rng.Int(0, S), y = rng.Int(0, S), len = rng.Int(3, 6);
             for (int k = 0; k < len; k++) W(c, x + k, y, k == 0 || k == len - 1 ? r.Light : r.Shine);
-            W(c, x + 1, y + 1, r.Mid.Mix(r.Dark, 0.5));
         }
         return c;
     }
