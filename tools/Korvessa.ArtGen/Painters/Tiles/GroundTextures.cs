@@ -28,14 +28,14 @@ public static class GroundTextures
 
     private static void W(Canvas c, int x, int y, Rgba col) => c.Set(Noise.Mod(x, S), Noise.Mod(y, S), col);
 
-    private static Canvas Base(Ramp r, ulong seed, double lightAbove = 0.68, double darkBelow = 0.26)
+    private static Canvas Base(Ramp r, ulong seed, double lightAbove = 0.68, double darkBelow = 0.26, double contrast = 1)
     {
         var c = new Canvas(S, S);
         for (int y = 0; y < S; y++)
             for (int x = 0; x < S; x++)
             {
                 double n = Noise.Tile(x, y, seed);
-                c.Set(x, y, n > lightAbove ? r.Light : n < darkBelow ? r.Mid.Mix(r.Dark, 0.45) : r.Mid);
+                c.Set(x, y, n > lightAbove ? r.Mid.Mix(r.Light, contrast) : n < darkBelow ? r.Mid.Mix(r.Dark, 0.45 * contrast) : r.Mid);
             }
         return c;
     }
@@ -100,9 +100,10 @@ public static class GroundTextures
 
     private static Canvas Rock(Ramp r, int v, ulong seed)
     {
-        var c = Base(r, seed + 3, 0.7, 0.3);
+        // cave floors fill whole maps: keep the blotches soft so the grid does not show
+        var c = Base(r, seed + 3, 0.72, 0.28, 0.45);
         var rng = new Rng(seed + (ulong)v * 57);
-        for (int i = 0; i < 2 + v; i++)
+        for (int i = 0; i < 1 + v; i++)
         {
             int x = rng.Int(0, S), y = rng.Int(0, S);
             int len = rng.Int(4, 9);
