@@ -57,7 +57,7 @@ internal sealed class ObjectBuilder(ComponentRegistry registry, ContentStore sto
             if (node["scale"] is { } s)
                 obj.Transform.LocalScale = ValueConverter.ToScale(s);
         }
-        catch (Exception e) when (e is FormatException or InvalidOperationException)
+        catch (Exception e) when (e is FormatException or InvalidOperationException or ContentBindException)
         {
             problems.Add(new ContentProblem(file, path, "transform: " + e.Message));
         }
@@ -264,7 +264,8 @@ internal static class ValueConverter
     {
         if (node is not JsonArray a || a.Count is < 2 or > 3)
             throw new ContentBindException("a vector is written [x, y] or [x, y, z]");
-        return new Vector3((float)a[0]!.GetValue<double>(), (float)a[1]!.GetValue<double>(), a.Count == 3 ? (float)a[2]!.GetValue<double>() : 0f);
+        // Scalar also reads values built in code (map colliders hold floats), which GetValue<double> rejects.
+        return new Vector3((float)Scalar<double>(a[0]!), (float)Scalar<double>(a[1]!), a.Count == 3 ? (float)Scalar<double>(a[2]!) : 0f);
     }
 
     public static Vector3 ToScale(JsonNode node)
