@@ -218,8 +218,12 @@ public static class ContentLoader
         var flattener = new NodeFlattener(rawTemplates, problems);
         var prototypes = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         var builder = new ObjectBuilder(registry, store, problems, name => prototypes.GetValueOrDefault(name));
-        foreach (var name in rawTemplates.Keys)
+        foreach (var (name, raw) in rawTemplates)
         {
+            // A part is built only inside the templates that use it, so its relative references may reach
+            // outside it and its buttons may call operations of the object it ends up in.
+            if (IsPart(raw.Node))
+                continue;
             try
             {
                 var flat = flattener.Template(name);
@@ -281,6 +285,8 @@ public static class ContentLoader
             store.Scenes.Add(new SceneDefinition(name, roots, map));
         new ContentValidator(store, builder.FileOf, builder.PathOf).Validate();
     }
+
+    private static bool IsPart(JsonObject node) => node["part"] is JsonValue v && v.TryGetValue<bool>(out var part) && part;
 
     /// <summary>
     /// The objects a map contributes to its scene: the map itself with its wall and fence colliders, and

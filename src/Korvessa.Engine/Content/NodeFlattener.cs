@@ -6,12 +6,14 @@ namespace Korvessa.Engine.Content;
 /// Resolves "base" in object nodes: a node with "base": "T" starts from template T's tree and applies
 /// its own name, tag, transform, component fields (field by field) and children (merged by name; a
 /// child with "remove": true drops the inherited one). The result is plain nodes without "base".
+/// A template marked "part": true is a piece of other templates (a panel of the player's display) and is
+/// not inherited as a mark: only the trees that use it are built.
 /// </summary>
 internal sealed class NodeFlattener(IReadOnlyDictionary<string, (string File, JsonObject Node)> templates, List<ContentProblem> problems)
 {
     internal const string FileKey = "$file";
 
-    private static readonly HashSet<string> NodeKeys = ["name", "tag", "active", "position", "rotation", "scale", "components", "children", "base", "remove", FileKey];
+    private static readonly HashSet<string> NodeKeys = ["name", "tag", "active", "position", "rotation", "scale", "components", "children", "base", "remove", "part", FileKey];
 
     private readonly Dictionary<string, JsonObject?> _flatTemplates = new(StringComparer.Ordinal);
     private readonly HashSet<string> _inProgress = new(StringComparer.Ordinal);
@@ -40,7 +42,7 @@ internal sealed class NodeFlattener(IReadOnlyDictionary<string, (string File, Js
         foreach (var (key, _) in node)
         {
             if (!NodeKeys.Contains(key))
-                problems.Add(new ContentProblem(file, path, $"unknown key \"{key}\" (expected one of name, tag, active, position, rotation, scale, components, children, base)"));
+                problems.Add(new ContentProblem(file, path, $"unknown key \"{key}\" (expected one of name, tag, active, position, rotation, scale, components, children, base, part)"));
         }
 
         JsonObject result;
@@ -73,6 +75,7 @@ internal sealed class NodeFlattener(IReadOnlyDictionary<string, (string File, Js
             {
                 case "base":
                 case "remove":
+                case "part":
                     break;
                 case "components":
                     if (value is not JsonObject comps)

@@ -1,0 +1,6 @@
+using Korvessa.Engine;
+
+namespace Korvessa.Game;
+
+/// <summary>Placed in scenes; has no fields and no behaviour.</summary>
+public sealed class CombatTextManager : Component;

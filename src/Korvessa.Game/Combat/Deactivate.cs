@@ -1,0 +1,16 @@
+using Korvessa.Engine;
+
+namespace Korvessa.Game;
+
+/// <summary>The on-timer of a trap: switches the trap off after three intervals.</summary>
+public sealed class Deactivate : Component
+{
+    /// <summary>Seconds since the start of the current interval.</summary>
+    public float timer;
+
+    /// <summary>Interval length in seconds.</summary>
+    public float At;
+
+    /// <summary>Intervals completed since activation.</summary>
+    public int count;
+}

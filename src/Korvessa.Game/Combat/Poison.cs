@@ -1,0 +1,10 @@
+using Korvessa.Engine;
+
+namespace Korvessa.Game;
+
+/// <summary>The poison flash overlay: hides itself 0.4 s after it is shown.</summary>
+public sealed class Poison : Component
+{
+    /// <summary>Seconds the overlay has been shown.</summary>
+    public float timer;
+}

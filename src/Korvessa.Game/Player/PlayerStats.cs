@@ -1,0 +1,237 @@
+using Korvessa.Engine;
+using Korvessa.Engine.UI;
+
+namespace Korvessa.Game;
+
+/// <summary>
+/// The character sheet: level and experience, attributes and their effective values, maxima, points,
+/// gold, gems, rank, owned skills and the torch timer; writes the heads-up display every frame.
+/// </summary>
+public sealed class PlayerStats : Component
+{
+    /// <summary>Authored; nothing reads it.</summary>
+    public string Name = "";
+
+    /// <summary>Authored; nothing reads it.</summary>
+    public string Class = "";
+
+    /// <summary>Social rank, one of the ladder's names.</summary>
+    public string Rank = "";
+
+    /// <summary>Character level.</summary>
+    public int Level;
+
+    /// <summary>Total experience gathered; never reset by a level-up.</summary>
+    public int currentExp;
+
+    /// <summary>Total experience at which the next level is reached; recomputed every frame.</summary>
+    public int maxExp;
+
+    /// <summary>Unspent attribute points.</summary>
+    public int StatsPoints;
+
+    /// <summary>Maximum health.</summary>
+    public int Health;
+
+    /// <summary>Maximum mana.</summary>
+    public int Mana;
+
+    /// <summary>Base strength.</summary>
+    public int Strengt;
+
+    /// <summary>Base resistance (defence).</summary>
+    public int Resistence;
+
+    /// <summary>Base intelligence.</summary>
+    public int Inteligence;
+
+    /// <summary>Effective strength, equipment and level included.</summary>
+    public int currentStr;
+
+    /// <summary>Effective resistance: the player's defence against damage.</summary>
+    public int currentRes;
+
+    /// <summary>Effective intelligence, used by magic and healing.</summary>
+    public int currentInt;
+
+    /// <summary>Copy of the current health, refreshed every frame; the profile saves it.</summary>
+    public int currentHealth;
+
+    /// <summary>Copy of the current mana, refreshed every frame; the profile saves it.</summary>
+    public int currentMana;
+
+    /// <summary>HUD: level.</summary>
+    public Text? LevelText;
+
+    /// <summary>HUD: experience "current / next".</summary>
+    public Text? ExpText;
+
+    /// <summary>Character sheet: level.</summary>
+    public Text? LevelText2;
+
+    /// <summary>Character sheet: experience.</summary>
+    public Text? ExpText2;
+
+    /// <summary>Character sheet: effective / base strength.</summary>
+    public Text? StrText;
+
+    /// <summary>Character sheet: effective / base intelligence.</summary>
+    public Text? IntText;
+
+    /// <summary>Character sheet: effective / base resistance.</summary>
+    public Text? ResText;
+
+    /// <summary>Character sheet: unspent points.</summary>
+    public Text? StatText;
+
+    /// <summary>HUD: health "current / maximum".</summary>
+    public Text? HealthText;
+
+    /// <summary>Never written.</summary>
+    public Text? ManaText;
+
+    /// <summary>Character sheet: health.</summary>
+    public Text? HealthText2;
+
+    /// <summary>HUD: "Gold: n".</summary>
+    public Text? GoldText;
+
+    /// <summary>Never written.</summary>
+    public Text? ManaText2;
+
+    /// <summary>HUD: rank.</summary>
+    public Text? RankText;
+
+    /// <summary>HUD: seconds of boosted regeneration left.</summary>
+    public Text? RegenText;
+
+    /// <summary>HUD: torch time left "m:ss".</summary>
+    public Text? LighText;
+
+    /// <summary>Authored; nothing reads it.</summary>
+    public int Arrow;
+
+    /// <summary>Gold coins.</summary>
+    public int Gold;
+
+    /// <summary>Equipment bonus to strength, written every frame by the equipment.</summary>
+    public int fatorStr;
+
+    /// <summary>Equipment bonus to intelligence.</summary>
+    public int fatorInt;
+
+    /// <summary>Equipment bonus to resistance.</summary>
+    public int fatorRes;
+
+    /// <summary>A message line this component empties 3 s after it starts showing a text.</summary>
+    public Text? Info;
+
+    /// <summary>Seconds the current message has been shown.</summary>
+    public float timer;
+
+    /// <summary>Authored; nothing reads it.</summary>
+    public Transform? Home;
+
+    /// <summary>Authored; nothing reads it.</summary>
+    public string CompVi = "";
+
+    /// <summary>Gems.</summary>
+    public int Gem;
+
+    /// <summary>HUD: "Gems: n".</summary>
+    public Text? GemText;
+
+    /// <summary>1 when the defence skill is owned.</summary>
+    public int SkillResistence1;
+
+    /// <summary>1 when the berserker skill is owned.</summary>
+    public int SkillBerserker1;
+
+    /// <summary>1 when the speed skill is owned.</summary>
+    public int SkillSpeed1;
+
+    /// <summary>1 when the grey wolf summon is owned.</summary>
+    public int SkillSummon1;
+
+    /// <summary>1 when the lion summon is owned.</summary>
+    public int SkillSummonLio;
+
+    /// <summary>1 when the fighter lion summon is owned.</summary>
+    public int SkillSummonFlio;
+
+    /// <summary>1 when the dark wolf summon is owned.</summary>
+    public int SkillSummonDark;
+
+    /// <summary>1 when the double attack skill is owned.</summary>
+    public int SkillDouble1;
+
+    /// <summary>1 when the instinct skill is owned.</summary>
+    public int SkillInstinct;
+
+    /// <summary>1 when the stun charge is owned.</summary>
+    public int SkillStun;
+
+    /// <summary>Skill list entry shown while SkillResistence1 is 1.</summary>
+    public GameObject? ObjSkillResistence1;
+
+    /// <summary>Skill list entry shown while SkillBerserker1 is 1.</summary>
+    public GameObject? ObjSkillBerserker1;
+
+    /// <summary>Skill list entry shown while SkillSpeed1 is 1.</summary>
+    public GameObject? ObjSkillSpeed1;
+
+    /// <summary>Skill list entry shown while SkillSummon1 is 1.</summary>
+    public GameObject? ObjSkillSummon1;
+
+    /// <summary>Skill list entry shown while SkillSummonLio is 1.</summary>
+    public GameObject? ObjSkillSummonLio;
+
+    /// <summary>Skill list entry shown while SkillSummonFlio is 1.</summary>
+    public GameObject? ObjSkillSummonFlio;
+
+    /// <summary>Skill list entry shown while SkillSummonDark is 1.</summary>
+    public GameObject? ObjSkillSummonDark;
+
+    /// <summary>Skill list entry shown while SkillDouble1 is 1.</summary>
+    public GameObject? ObjSkillDouble1;
+
+    /// <summary>Skill list entry shown while SkillInstinct is 1.</summary>
+    public GameObject? ObjSkillInstinct;
+
+    /// <summary>Skill list entry shown while SkillStun is 1.</summary>
+    public GameObject? ObjSkillStun;
+
+    /// <summary>Seconds of torch light left.</summary>
+    public float TimerLight;
+
+    /// <summary>Light around the player, shown while torch time runs.</summary>
+    public GameObject? Torch;
+
+    /// <summary>True while the device hour is 6..17 in a scene of darkness style 1.</summary>
+    public bool Day;
+
+    /// <summary>The night overlay.</summary>
+    public GameObject? Night;
+
+    /// <summary>Device clock hour (0..23), read every frame.</summary>
+    public int hora;
+
+    /// <summary>Darkness style of the scene, set by the spawner: 0 never, 1 by the clock, 2 always.</summary>
+    public int Estilo;
+
+    public void AddStr() { } // behaviour: Part 2.1
+
+    public void AddRes() { } // behaviour: Part 2.1
+
+    public void AddInt() { } // behaviour: Part 2.1
+
+    public void AddMana() { } // behaviour: Part 2.1
+
+    public void AddHp() { } // behaviour: Part 2.1
+
+    public void AddGe(int amount) { } // behaviour: Part 2.1
+
+    public void AddExperience(int expToGive) { } // behaviour: Part 2.3
+
+    public void Dead() { } // behaviour: Part 2.1
+}

@@ -1,0 +1,253 @@
+using System.Numerics;
+using Korvessa.Engine;
+using Korvessa.Engine.Content;
+using Korvessa.Engine.UI;
+
+namespace Korvessa.Game;
+
+/// <summary>
+/// The quest book on the player: quest flags and counters, their save and load, the message line, the
+/// per-frame quest logic and the dialogue handlers.
+/// </summary>
+/// <remarks>The declared MasterStun reference, which nothing uses, is left out.</remarks>
+public sealed class Quests : Component
+{
+    /// <summary>Vikings killed in the beach battle. Not stored.</summary>
+    public int VikingsKiled;
+
+    /// <summary>Arena kills since the last stage change. Not stored.</summary>
+    public int ColiseuDead;
+
+    /// <summary>Arena stage, 0..4. Not stored.</summary>
+    public int ColiseuCounter;
+
+    /// <summary>Arena won and reward not yet taken. Stored "Coliseu".</summary>
+    public int QuestColiseu;
+
+    /// <summary>Feather quest done. Stored "QuestPenaGalinha".</summary>
+    public int QuestChickenFeather;
+
+    /// <summary>Starting sword taken. Stored "QuestSwordInicial".</summary>
+    public int QuestSwordInicial;
+
+    /// <summary>Hunter quest: 0, 1 or 2. Stored "QuestHunter".</summary>
+    public int QuestHunter;
+
+    /// <summary>Dark fur delivered. Stored "QuestPeleDeLoboNegro".</summary>
+    public int QuestPeleDeLoboNegro;
+
+    /// <summary>Defence skill quest done. Stored "QuestSkillDef1".</summary>
+    public int QuestSkillDef1;
+
+    /// <summary>Run race won. Stored "QuestSkillRun1".</summary>
+    public int QuestSkillRun1;
+
+    /// <summary>Wooden-shield chest emptied. Stored "QuestShield1".</summary>
+    public int QuestShield1;
+
+    /// <summary>Ice helmet made. Stored "QuestIceHelmet".</summary>
+    public int QuestIceHelmet;
+
+    /// <summary>1 while the run race is on. Not stored.</summary>
+    public int QuestRun1;
+
+    /// <summary>Reinforced shield made. Not stored.</summary>
+    public int QuestReiShield;
+
+    /// <summary>Declared; nothing uses it.</summary>
+    public int QuestEscolta;
+
+    /// <summary>Tame pending: 0 none, 1 grey wolf, 2 lion, 3 fighting lion. Stored "QuestDomar".</summary>
+    public int QuestDomar;
+
+    /// <summary>Arrow box emptied. Stored "QuestBoxImoArrow".</summary>
+    public int QuestBoxImoArrow;
+
+    /// <summary>Gold box emptied. Stored "QuestBoxImoGold".</summary>
+    public int QuestBoxGold;
+
+    /// <summary>Gem chest emptied. Stored "QuestBoxGem".</summary>
+    public int QuestBoxGem;
+
+    /// <summary>Declared; nothing uses it.</summary>
+    public int QuestBoxAntidote;
+
+    /// <summary>Chest of the lost loot emptied. Stored "QuestMichelShield".</summary>
+    public int QuestEscudoMichel;
+
+    /// <summary>Document delivered. Stored "QuestEscoltaMichel".</summary>
+    public int QuestEscoltaMichel;
+
+    /// <summary>1 from the start of the master-warrior fight until the staff is delivered. Not stored.</summary>
+    public int QuestStun;
+
+    /// <summary>Where the master warrior is created.</summary>
+    public Vector3 PositionStunner;
+
+    /// <summary>The template being given by GiveItem.</summary>
+    public GameObject? Item;
+
+    /// <summary>Bag scan position; 0 between calls.</summary>
+    public int A;
+
+    /// <summary>Bag slot remembered by a scan.</summary>
+    public int B;
+
+    /// <summary>The bag panel; its children 0..23 are the bag slots.</summary>
+    public GameObject? Bag;
+
+    /// <summary>GiveItem: the item went into an existing stack.</summary>
+    public bool Enought;
+
+    /// <summary>The message line.</summary>
+    public Text? DefinitionText;
+
+    /// <summary>The object this component is on; set on activation.</summary>
+    public GameObject? Player;
+
+    /// <summary>Delivery scan: a non-stackable item of the wanted name was found.</summary>
+    public bool Foi;
+
+    /// <summary>Delivery scan: the delivery succeeded.</summary>
+    public bool Mu;
+
+    /// <summary>100-gold chest emptied. Stored "QuestGold1".</summary>
+    public int ChestGold1;
+
+    /// <summary>Seconds left in the run race.</summary>
+    public float TimerRun;
+
+    /// <summary>Destination point of the journey to the war.</summary>
+    public Vector3 PosicaoWarGG;
+
+    /// <summary>Destination scene of the journey to the war.</summary>
+    [SceneName] public string SceneNameWarGG = "";
+
+    /// <summary>Destination point of the journey to the shield quest.</summary>
+    public Vector3 PosicaoQuestShield;
+
+    /// <summary>Destination scene of the journey to the shield quest.</summary>
+    [SceneName] public string SceneNameQuestShield = "";
+
+    /// <summary>Destination point of the journey to the escort.</summary>
+    public Vector3 PosicaoEscolta;
+
+    /// <summary>Destination scene of the journey to the escort.</summary>
+    [SceneName] public string SceneNameEscolta = "";
+
+    /// <summary>Scene of the tamer's arena.</summary>
+    [SceneName] public string SceneNameTamer = "";
+
+    /// <summary>Arrival point in the tamer's arena.</summary>
+    public Vector3 PosicaoTamer;
+
+    /// <summary>The journeys stay within the current scene.</summary>
+    public bool ThisScene;
+
+    /// <summary>Template name of the animal being tamed.</summary>
+    public string NameAnimal = "";
+
+    /// <summary>Strength factor of that animal.</summary>
+    public float FatorAnimal;
+
+    /// <summary>War quest: 0 not won, 1 won, 2 reward taken. Stored "QuestWarGEGE".</summary>
+    public int WarGegeCount;
+
+    /// <summary>Wendigo progress. Stored "Wendigos" (written only).</summary>
+    public int Wendigos;
+
+    /// <summary>Beach battle won and the Lord reward not yet taken. Stored "Vkg".</summary>
+    public int WinVk;
+
+    public void Save() { } // behaviour: Part 7.1
+
+    public void Load() { } // behaviour: Part 7.1
+
+    public void GiveItem() { } // behaviour: Part 7.2
+
+    // ---- dialogue handlers ----
+
+    public void QuestSwordInicialTakeSword() { } // behaviour: Part 7.2
+
+    public void QuestAntiVlad() { } // behaviour: Part 7.2
+
+    public void QuestStunner() { } // behaviour: Part 7.2
+
+    public void Questhunter() { } // behaviour: Part 7.2
+
+    public void QuestLord() { } // behaviour: Part 7.2
+
+    public void QuestShieldCarrinho1() { } // behaviour: Part 7.2
+
+    public void QuestBoxImoFlecha() { } // behaviour: Part 7.2
+
+    public void QuestBoxImoOuro() { } // behaviour: Part 7.2
+
+    public void QChestGold1() { } // behaviour: Part 7.2
+
+    public void BauMichelShield() { } // behaviour: Part 7.2
+
+    public void QChestGem() { } // behaviour: Part 7.2
+
+    public void QuestScoltaMichel() { } // behaviour: Part 7.2
+
+    public void QuestStunerCompleted() { } // behaviour: Part 7.2
+
+    public void QuestDocRoman() { } // behaviour: Part 7.2
+
+    public void QuestLicantropo() { } // behaviour: Part 7.2
+
+    public void QuestShieldMichel() { } // behaviour: Part 7.2
+
+    public void QuestPeleNegra() { } // behaviour: Part 7.2
+
+    public void Questhunter2() { } // behaviour: Part 7.2
+
+    public void QuestWarGEGEFinal() { } // behaviour: Part 7.2
+
+    public void QuestPenaGalinha() { } // behaviour: Part 7.2
+
+    public void QuestNaly() { } // behaviour: Part 7.2
+
+    public void QuestSwordMichel() { } // behaviour: Part 7.2
+
+    public void RetrieveTame() { } // behaviour: Part 7.2
+
+    public void QuestComBow() { } // behaviour: Part 7.2
+
+    public void QuestReiArmor() { } // behaviour: Part 7.2
+
+    public void QuestCapaceteGelo() { } // behaviour: Part 7.2
+
+    public void QuestReifShield() { } // behaviour: Part 7.2
+
+    public void QuestSkillDefe1() { } // behaviour: Part 7.2
+
+    public void QuestSkillRune1() { } // behaviour: Part 7.2
+
+    public void QuestSkillRune2() { } // behaviour: Part 7.2
+
+    public void QuestErmatorusLegs() { } // behaviour: Part 7.2
+
+    public void Heal() { } // behaviour: Part 7.2
+
+    public void ToTheWar() { } // behaviour: Part 7.3
+
+    public void ToTheBeach() { } // behaviour: Part 7.3
+
+    public void ToTrans() { } // behaviour: Part 7.3
+
+    public void ToTrans2() { } // behaviour: Part 7.3
+
+    public void MichelShield() { } // behaviour: Part 7.3
+
+    public void ToTheEscolta() { } // behaviour: Part 7.3
+
+    public void TameWolf() { } // behaviour: Part 7.3
+
+    public void TameLion() { } // behaviour: Part 7.3
+
+    public void TameFight() { } // behaviour: Part 7.3
+
+    public void Coliseum() { } // behaviour: Part 7.3
+}

@@ -1,0 +1,9 @@
+using Korvessa.Engine;
+
+namespace Korvessa.Game;
+
+/// <summary>The clear button of the skill choice panel.</summary>
+public sealed class DestroySkill : Component
+{
+    public void Escolheu() { } // behaviour: Part 4.1
+}

@@ -1,0 +1,21 @@
+using Korvessa.Engine;
+
+namespace Korvessa.Game;
+
+/// <summary>The mini-view button of the player.</summary>
+public sealed class Botoes : Component
+{
+    /// <summary>Authored; nothing uses it.</summary>
+    public GameObject? HealSet;
+
+    /// <summary>The mini-view camera object.</summary>
+    public GameObject? Cameram;
+
+    /// <summary>The mini view is shown.</summary>
+    public bool Clicou;
+
+    /// <summary>1 while the mini view is shown, else 0.</summary>
+    public int i;
+
+    public void Mini() { } // behaviour: Part 8.2
+}

@@ -1,0 +1,24 @@
+using Korvessa.Engine;
+
+namespace Korvessa.Game;
+
+/// <summary>A panel switch: shows one panel and hides another.</summary>
+public sealed class OpenAndClose : Component
+{
+    /// <summary>The panel to show.</summary>
+    public GameObject? Open;
+
+    /// <summary>The panel to hide.</summary>
+    public GameObject? Close;
+
+    /// <summary>The player object (for the message line).</summary>
+    public GameObject? Player;
+
+    public void open() { } // behaviour: Part 8.1
+
+    public void close() { } // behaviour: Part 8.1
+
+    public void openandclose() { } // behaviour: Part 8.1
+
+    public void OpenTravel() { } // behaviour: Part 8.1
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+using Korvessa.Engine;
+using Korvessa.Engine.Content;
+
+namespace Korvessa.Game;
+
+/// <summary>A fast-travel destination button.</summary>
+public sealed class Travel : Component
+{
+    /// <summary>The player object.</summary>
+    public GameObject? Player;
+
+    /// <summary>Destination point.</summary>
+    public Vector3 Posicao;
+
+    /// <summary>Destination scene.</summary>
+    [SceneName] public string SceneName = "";
+
+    /// <summary>The destination lies in the current scene.</summary>
+    public bool ThisScene;
+
+    public void FreeTravel() { } // behaviour: Part 8.1
+}

@@ -1,0 +1,9 @@
+using Korvessa.Engine;
+
+namespace Korvessa.Game;
+
+// Content files name components by their class name, so the all-lower-case name stays.
+#pragma warning disable CS8981
+/// <summary>Pins its object at a fixed local offset.</summary>
+public sealed class setposition : Component;
+#pragma warning restore CS8981
