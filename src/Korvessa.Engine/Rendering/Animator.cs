@@ -47,8 +47,11 @@ public sealed class Animator : Component
         if (_renderer is null)
             return;
         (AnimationClip Clip, bool Mirror)? chosen = null;
-        foreach (var pose in Set.Poses)
+        // An index loop: foreach over the read-only list would allocate for every animator every frame.
+        var poses = Set.Poses;
+        for (var i = 0; i < poses.Count; i++)
         {
+            var pose = poses[i];
             if (pose.Flag is not null && !GetBool(pose.Flag))
                 continue;
             var facing = AnimationSet.FacingOf(GetFloat(pose.FacingX), GetFloat(pose.FacingY));

@@ -100,8 +100,9 @@ public sealed class UiSystem(World world)
             }
             root.UiFrame = frame;
             _order.Add(root);
-            foreach (var child in root.Transform.Children)
-                LayoutNode(child.GameObject, frame, canvas);
+            var rootChildren = root.Transform.Children;
+            for (var i = 0; i < rootChildren.Count; i++)
+                LayoutNode(rootChildren[i].GameObject, frame, canvas);
         }
     }
 
@@ -133,17 +134,20 @@ public sealed class UiSystem(World world)
         };
         obj.UiFrame = frame;
         _order.Add(obj);
-        foreach (var c in obj.Components)
+        // Index loops: foreach over the read-only lists would allocate an enumerator per object per frame.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (c)
+            switch (components[i])
             {
                 case Slider slider: slider.UpdateVisuals(); break;
                 case Toggle toggle: toggle.UpdateVisuals(); break;
                 case TextInput input: input.UpdateVisuals(((long)(world.Time.UnscaledTime * 2)) % 2 == 0); break;
             }
         }
-        foreach (var child in obj.Transform.Children)
-            LayoutNode(child.GameObject, frame, canvas);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            LayoutNode(children[i].GameObject, frame, canvas);
     }
 
     private static bool IsNested(Canvas canvas)
@@ -204,8 +208,10 @@ public sealed class UiSystem(World world)
         {
             if (obj.UiFrame.Canvas.Mode != mode || !obj.ActiveInHierarchy)
                 continue;
-            foreach (var c in obj.Components)
+            var components = obj.Components;
+            for (var i = 0; i < components.Count; i++)
             {
+                var c = components[i];
                 if (c is not (Image or Text) || !c.Enabled)
                     continue;
                 if (c is Image image && obj.GetComponent<Button>() is { } button)
@@ -255,8 +261,10 @@ public sealed class UiSystem(World world)
 
     private static bool TakesPointer(GameObject obj)
     {
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is Selectable s && s.IsActiveAndEnabled)
                 return true;
             if (c is Image { RaycastTarget: true } img && img.Enabled)

@@ -115,7 +115,7 @@ public sealed class ContentLoaderTests
         Assert.Empty(store.Problems);
         var world = Worlds.With(store);
         var player = world.Instantiate("Player", Vector3.Zero)!;
-        player.Find("Panel/Ok")!.GetComponent<UI.Button>()!.Click();
+        player.Find("Panel/Ok")!.GetComponent<Korvessa.Engine.UI.Button>()!.Click();
         Assert.Equal(1, player.GetComponent<Holder>()!.Calls);
     }
 
