@@ -358,8 +358,7 @@ public sealed class Ai : Component
         playerDistance = Steps.Planar(GameObject, player!);
         if (!Player.Exists())
             return;
-        var ownerDistance = Steps.Planar(GameObject, Player);
-        if (ownerDistance >= Leash)
+        if (Steps.Planar(GameObject, Player) >= Leash)
         {
             var p = Player.Transform.Position;
             Transform.Position = new Vector3(p.X, p.Y, Transform.Position.Z);
@@ -372,7 +371,7 @@ public sealed class Ai : Component
                 if (owner.Inimigo.Exists())
                 {
                     player = owner.Inimigo;
-                    StepToward(player, moveSpeed);
+                    StepToward(player, moveSpeed * Time.DeltaTime);
                 }
             }
             else
@@ -380,9 +379,9 @@ public sealed class Ai : Component
                 moving = false;
             }
         }
-        else if (ownerDistance > FollowDistance)
+        else if (Steps.Planar(GameObject, Player) > FollowDistance)
         {
-            StepToward(Player, moveSpeed);
+            StepToward(Player, moveSpeed * Time.DeltaTime);
         }
     }
 
@@ -440,7 +439,7 @@ public sealed class Ai : Component
 
     /// <summary>The facing rule against an object: the axis from where it lies, the sign from the previous frame's movement.</summary>
     private void Face(GameObject target) =>
-        lastMove = Facing.AfterStep(target.Transform.Position, Transform.Position, currentPosition, lastPosition, lastMove, out difX, out difY);
+        lastMove = FacingRule.AfterStep(target.Transform.Position, Transform.Position, currentPosition, lastPosition, lastMove, out difX, out difY);
 
     /// <summary>
     /// The nearest object of the hunted tag ("Enemy" for companions and war allies, else "Player") by squared

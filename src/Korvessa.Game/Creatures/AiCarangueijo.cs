@@ -132,7 +132,7 @@ public sealed class AiCarangueijo : Component
     private float DistanceToPlayer() => player is null ? 0f : Steps.Planar(player.Position, Transform.Position);
 
     private void Face() =>
-        lastMove = Facing.AfterStep(player!.Position, Transform.Position, currentPosition, lastPosition, lastMove, out difX, out difY);
+        lastMove = FacingRule.AfterStep(player!.Position, Transform.Position, currentPosition, lastPosition, lastMove, out difX, out difY);
 
     private void WriteAnimator()
     {

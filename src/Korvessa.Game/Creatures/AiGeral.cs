@@ -137,7 +137,7 @@ public sealed class AiGeral : Component
     }
 
     private void Face() =>
-        lastMove = Facing.AfterStep(player!.Position, Transform.Position, currentPosition, lastPosition, lastMove, out difX, out difY);
+        lastMove = FacingRule.AfterStep(player!.Position, Transform.Position, currentPosition, lastPosition, lastMove, out difX, out difY);
 
     /// <summary>A new walk faces along its larger axis; a tie keeps the facing.</summary>
     private void FaceWalk()

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Korvessa.Game;
 
 /// <summary>How a walking creature picks which way it faces after a step toward a target.</summary>
-public static class Facing
+public static class FacingRule
 {
     /// <summary>
     /// The axis comes from where the target lies (seen from <paramref name="position"/>, after the step), the
