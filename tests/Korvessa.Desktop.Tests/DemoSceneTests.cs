@@ -87,6 +87,28 @@ public sealed class DemoSceneTests
     }
 
     [Fact]
+    public void A_name_typed_into_the_field_with_accents_and_backspace_is_greeted_on_Enter_and_the_keys_do_not_walk()
+    {
+        var world = DemoWorld.Start();
+        var hero = world.Get("Hero");
+        var start = hero.Transform.Position2;
+        world.Click(world.Get("NameField"));
+
+        world.Input.State.TypedText.Append("Joãoo\b");
+        world.Input.State.Set(Key.D, true);
+        world.Step(20, DemoWorld.Frame);
+        world.Input.State.Set(Key.D, false);
+        Assert.Equal("João", world.Get("NameField").GetComponent<TextInput>()!.Value);
+        Assert.Equal(start, hero.Transform.Position2);
+
+        world.Input.State.Set(Key.Enter, true);
+        world.Step(DemoWorld.Frame);
+        world.Input.State.Set(Key.Enter, false);
+        world.Step(DemoWorld.Frame);
+        Assert.Equal("Olá, João! Bem-vindo.", world.Get("Greeting").GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
     public void The_camera_follows_the_character_but_never_shows_past_the_edge_of_the_map()
     {
         var world = DemoWorld.Start();

@@ -26,8 +26,11 @@ internal static class GameProcess
         Assert.Skip(message);
     }
 
-    /// <summary>Runs <paramref name="program"/> with its arguments under xvfb-run, silent audio, and returns its exit code and output.</summary>
-    public static async Task<(int ExitCode, string Output)> RunUnderXvfb(string program, IEnumerable<string> arguments, TimeSpan timeout)
+    /// <summary>
+    /// Runs <paramref name="program"/> with its arguments under xvfb-run and returns its exit code and output.
+    /// Sound goes to OpenAL Soft's null device unless <paramref name="audioDriver"/> names another.
+    /// </summary>
+    public static async Task<(int ExitCode, string Output)> RunUnderXvfb(string program, IEnumerable<string> arguments, TimeSpan timeout, string audioDriver = "null")
     {
         var start = new ProcessStartInfo("xvfb-run")
         {
@@ -40,7 +43,7 @@ internal static class GameProcess
             start.ArgumentList.Add(a);
         foreach (var a in arguments)
             start.ArgumentList.Add(a);
-        start.Environment["ALSOFT_DRIVERS"] = "null";
+        start.Environment["ALSOFT_DRIVERS"] = audioDriver;
 
         var output = new StringBuilder();
         using var process = new Process { StartInfo = start };

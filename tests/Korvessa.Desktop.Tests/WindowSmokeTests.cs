@@ -35,4 +35,19 @@ public sealed class WindowSmokeTests
         Assert.Contains("Scene Demo loaded", log);
         Assert.Contains("Allocated per frame", log);
     }
+
+    [Fact]
+    public async Task Without_an_audio_device_the_game_says_so_once_and_runs_silent()
+    {
+        GameProcess.RequireTools("xvfb-run", "xauth");
+        using var data = new TempFolder();
+
+        var (exit, output) = await GameProcess.RunUnderXvfb(GameProcess.Executable,
+            ["--frames", "30", "--data-dir", data.Path, "--hour", "12"], TimeSpan.FromMinutes(1), audioDriver: "no-such-driver");
+
+        Assert.True(exit == 0, $"exit code {exit}\n{output}");
+        var log = File.ReadAllLines(data.File("logs", "korvessa.log"));
+        Assert.Single(log, l => l.Contains("the game runs silent"));
+        Assert.Contains(log, l => l.Contains("exited after 30 frames"));
+    }
 }
