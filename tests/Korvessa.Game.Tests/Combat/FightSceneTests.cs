@@ -1,5 +1,7 @@
 using System.Numerics;
 using Korvessa.Engine;
+using Korvessa.Engine.Input;
+using Korvessa.Engine.UI;
 
 namespace Korvessa.Game.Tests.Combat;
 
@@ -52,5 +54,42 @@ public sealed class FightSceneTests
         play.Seconds(10.1f);
         var back = Assert.Single(play.World.Objects, o => o.Name == CombatContent.Rat && !o.IsDestroyed);
         Assert.Equal(40, back.GetComponent<EnemyHealth>()!.CurrentHealth);
+    }
+
+    [Fact]
+    public void Tab_Space_and_a_shoulder_button_toggle_the_nearest_creature_and_the_panel_names_it()
+    {
+        var play = Play.Scene("main", content: CombatContent.Shared);
+        var here = play.Player.Transform.Position;
+        var near = play.World.Instantiate(CombatContent.Rat, here + new Vector3(-5, 3, 0))!;
+        play.World.Instantiate(CombatContent.Rat, here + new Vector3(9, 0, 0));
+        foreach (var ai in play.World.Objects.Select(o => o.GetComponent<Ai>()).OfType<Ai>())
+            ai.Enabled = false;
+        var target = play.Get<Target>();
+        var frame = play.Find("Jogador/Display/Combat/TargetFrame");
+
+        play.Tap(Key.Tab);
+        Assert.Same(near, target.Inimigo);
+        Assert.True(frame.ActiveSelf);
+        Assert.Equal(CombatContent.Rat, play.Find("Jogador/Display/Combat/TargetFrame/Name").GetComponent<Text>()!.Value);
+        Assert.Equal("40 / 40", play.Find("Jogador/Display/Combat/TargetFrame/HealthText").GetComponent<Text>()!.Value);
+
+        play.Tap(Key.Space);
+        Assert.Null(target.Inimigo);
+        Assert.False(frame.ActiveSelf);
+
+        play.Tap(PadButtons.RightShoulder);
+        Assert.Same(near, target.Inimigo);
+    }
+
+    [Fact]
+    public void H_heals()
+    {
+        var play = Play.Scene("main", content: CombatContent.Shared);
+        var health = play.Get<PlayerHealth>();
+        health.PlayerCurrentMana = 30;
+        play.Tap(Key.H);
+        Assert.Equal(18, health.PlayerCurrentMana);
+        Assert.InRange(play.Get<Cure>().HealthToCure, 2 * play.Get<PlayerStats>().currentInt, 3 * play.Get<PlayerStats>().currentInt);
     }
 }
