@@ -231,7 +231,7 @@ public sealed class PlayerStats : Component
 
     public void AddGe(int amount) { } // behaviour: Part 2.1
 
-    public void AddExperience(int expToGive) { } // behaviour: Part 2.3
+    public void AddExperience(int expToGive) => currentExp += expToGive; // behaviour: Part 2.3 (stub for combat until the levels land)
 
     public void Dead() { } // behaviour: Part 2.1
 }
