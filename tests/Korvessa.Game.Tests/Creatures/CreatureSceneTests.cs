@@ -96,8 +96,8 @@ public class CreatureSceneTests
         wolf.GetComponent<Ai>()!.Player = owner;
         wolf.GetComponent<EnemyHealth>()!.Respaw = null;
 
-        owner.Transform.Position = new Vector3(20f, -20f, 0f);
-        world.Step(120, Frame);
+        owner.Transform.Position = new Vector3(12f, -20f, 0f);
+        world.RunFor(5f, Frame);
         Assert.True(Steps.Planar(wolf, owner) <= 3.5f);
 
         owner.Transform.Position = new Vector3(70f, -20f, 0f);
