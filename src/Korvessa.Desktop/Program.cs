@@ -17,7 +17,6 @@ internal static class Program
     public const int ExitNoScene = 3;
     public const int ExitNoFont = 4;
 
-    [STAThread]
     private static int Main(string[] args)
     {
         var command = new LaunchCommand();

@@ -159,9 +159,43 @@ public sealed class Quests : Component
     /// <summary>Beach battle won and the Lord reward not yet taken. Stored "Vkg".</summary>
     public int WinVk;
 
-    public void Save() { } // behaviour: Part 7.1
+    /// <summary>The stored quest keys and their fields, in save order; "Wendigos" is written but never read back.</summary>
+    private static readonly (string Key, Func<Quests, int> Get, Action<Quests, int>? Set)[] StoredKeys =
+    [
+        ("Vkg", q => q.WinVk, (q, v) => q.WinVk = v),
+        ("Coliseu", q => q.QuestColiseu, (q, v) => q.QuestColiseu = v),
+        ("Wendigos", q => q.Wendigos, null),
+        ("QuestWarGEGE", q => q.WarGegeCount, (q, v) => q.WarGegeCount = v),
+        ("QuestHunter", q => q.QuestHunter, (q, v) => q.QuestHunter = v),
+        ("QuestBoxImoGold", q => q.QuestBoxGold, (q, v) => q.QuestBoxGold = v),
+        ("QuestBoxImoArrow", q => q.QuestBoxImoArrow, (q, v) => q.QuestBoxImoArrow = v),
+        ("QuestDomar", q => q.QuestDomar, (q, v) => q.QuestDomar = v),
+        ("QuestPenaGalinha", q => q.QuestChickenFeather, (q, v) => q.QuestChickenFeather = v),
+        ("QuestIceHelmet", q => q.QuestIceHelmet, (q, v) => q.QuestIceHelmet = v),
+        ("QuestSwordInicial", q => q.QuestSwordInicial, (q, v) => q.QuestSwordInicial = v),
+        ("QuestPeleDeLoboNegro", q => q.QuestPeleDeLoboNegro, (q, v) => q.QuestPeleDeLoboNegro = v),
+        ("QuestSkillDef1", q => q.QuestSkillDef1, (q, v) => q.QuestSkillDef1 = v),
+        ("QuestSkillRun1", q => q.QuestSkillRun1, (q, v) => q.QuestSkillRun1 = v),
+        ("QuestGold1", q => q.ChestGold1, (q, v) => q.ChestGold1 = v),
+        ("QuestShield1", q => q.QuestShield1, (q, v) => q.QuestShield1 = v),
+        ("QuestBoxGem", q => q.QuestBoxGem, (q, v) => q.QuestBoxGem = v),
+        ("QuestMichelShield", q => q.QuestEscudoMichel, (q, v) => q.QuestEscudoMichel = v),
+        ("QuestEscoltaMichel", q => q.QuestEscoltaMichel, (q, v) => q.QuestEscoltaMichel = v),
+    ];
 
-    public void Load() { } // behaviour: Part 7.1
+    /// <summary>Writes the stored quest keys; the profile save calls it first.</summary>
+    public void Save()
+    {
+        foreach (var (key, get, _) in StoredKeys)
+            Prefs.SetInt(key, get(this));
+    }
+
+    /// <summary>Reads the stored quest keys back; the profile load calls it first.</summary>
+    public void Load()
+    {
+        foreach (var (key, _, set) in StoredKeys)
+            set?.Invoke(this, Prefs.GetInt(key));
+    }
 
     public void GiveItem() { } // behaviour: Part 7.2
 
