@@ -9,11 +9,7 @@ public class CreatureSceneTests
 {
     private const float Frame = 1f / 60f;
 
-    private static World World()
-    {
-        Assert.SkipUnless(RealContent.Content.Templates.Contains("CreatureBase"), "the creature base template is not in this content yet");
-        return RealContent.World(seed: 3);
-    }
+    private static World World() => RealContent.World(seed: 3);
 
     private static GameObject Player(World world, float x, float y)
     {
