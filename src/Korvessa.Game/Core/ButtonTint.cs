@@ -4,15 +4,16 @@ using Korvessa.Engine.UI;
 namespace Korvessa.Game;
 
 /// <summary>
-/// Colours a widget's image by its state (normal, hovered or focused, pressed, disabled), so the
-/// keyboard and pad focus can be seen even on plain rectangles.
+/// Tints a widget's image by its state (normal, hovered or focused, pressed, disabled) and dims its
+/// label while disabled. Buttons swap sprites by state themselves; sliders and toggles have no state
+/// sprites, so the tint is how the keyboard and pad focus shows on them.
 /// </summary>
 public sealed class ButtonTint : Component
 {
-    public Color Normal = Color.FromHex("#c9ad78");
-    public Color Highlighted = Color.FromHex("#f3e2b3");
-    public Color Pressed = Color.FromHex("#a88c5a");
-    public Color Disabled = Color.FromHex("#c9ad7866");
+    public Color Normal = Color.White;
+    public Color Highlighted = Color.White;
+    public Color Pressed = Color.White;
+    public Color Disabled = Color.White;
 
     /// <summary>The label, dimmed while the widget is disabled.</summary>
     public Text? Label;

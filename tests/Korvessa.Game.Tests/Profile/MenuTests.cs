@@ -20,6 +20,13 @@ public sealed class MenuTests
 
     private static bool Shown(Play play, string panel) => play.Find("Menu/" + panel).ActiveSelf;
 
+    /// <summary>The sprite a widget's image is drawn with, as the host collects it.</summary>
+    private static string DrawnSprite(Play play, string path)
+    {
+        play.World.Ui.CollectDrawables(CanvasMode.Screen, []);
+        return play.Find(path).GetComponent<Image>()!.Sprite;
+    }
+
     [Fact]
     public void Without_a_character_create_opens_the_body_choice_and_continue_and_delete_do_nothing()
     {
@@ -127,14 +134,17 @@ public sealed class MenuTests
 
         play.Tap(Key.Down);
         Assert.Equal("Create", play.Focused?.GameObject.Name);
-        Assert.Equal(play.Find("Menu/MenuPrincipal/Create").GetComponent<ButtonTint>()!.Highlighted,
-            play.Find("Menu/MenuPrincipal/Create").GetComponent<Image>()!.Color);
-        play.Tap(Key.Down); // continue and delete do nothing without a character, so the focus skips them
-        Assert.Equal("Settings", play.Focused?.GameObject.Name);
-        play.Tap(Key.Up);
-        Assert.Equal("Portugues", play.Focused?.GameObject.Name);
-        play.Tap(Key.Up);
-        Assert.Equal("Create", play.Focused?.GameObject.Name);
+        Assert.Equal("ui/button_hover", DrawnSprite(play, "Menu/MenuPrincipal/Create"));
+        foreach (var (key, focused) in new[]
+                 {
+                     // Continue and delete do nothing without a character, so the focus skips them.
+                     (Key.Down, "Settings"), (Key.Down, "Quit"), (Key.Down, "Portugues"), (Key.Right, "English"),
+                     (Key.Up, "Quit"), (Key.Up, "Settings"), (Key.Up, "Create"),
+                 })
+        {
+            play.Tap(key);
+            Assert.Equal(focused, play.Focused?.GameObject.Name);
+        }
         play.Tap(Key.Enter);
         Assert.True(Shown(play, "MenuCreation"));
 
