@@ -87,9 +87,14 @@ public sealed class FightSceneTests
     {
         var play = Play.Scene("main", content: CombatContent.Shared);
         var health = play.Get<PlayerHealth>();
+        play.Frames(2);                 // the equipment's bonuses have reached the sheet
+        var before = health.playerCurrentHealth = 50;
         health.PlayerCurrentMana = 30;
         play.Tap(Key.H);
+        var intelligence = play.Get<PlayerStats>().currentInt;
+        var healed = play.Get<Cure>().HealthToCure;
         Assert.Equal(18, health.PlayerCurrentMana);
-        Assert.InRange(play.Get<Cure>().HealthToCure, 2 * play.Get<PlayerStats>().currentInt, 3 * play.Get<PlayerStats>().currentInt);
+        Assert.InRange(healed, 2 * intelligence, 3 * intelligence - 1);
+        Assert.Equal(before + healed, health.playerCurrentHealth);
     }
 }
