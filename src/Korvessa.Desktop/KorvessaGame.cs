@@ -74,6 +74,18 @@ internal sealed class KorvessaGame : Microsoft.Xna.Framework.Game
     /// <summary>Asks the loop to quit at the next frame (safe from any thread).</summary>
     public void RequestQuit() => _quitRequested = true;
 
+    public bool IsFullScreen => _graphics.IsFullScreen;
+
+    /// <summary>Told of every change of window mode (F11, Alt+Enter or the settings).</summary>
+    public event Action<bool>? FullScreenChanged;
+
+    /// <summary>Switches the window mode (called from the game's settings, on the update thread).</summary>
+    public void SetFullScreen(bool on)
+    {
+        if (_graphics.IsFullScreen != on)
+            ToggleFullScreen();
+    }
+
     protected override void LoadContent()
     {
         _renderer = new GameRenderer(GraphicsDevice, _world, _fonts, _log);
@@ -200,6 +212,7 @@ internal sealed class KorvessaGame : Microsoft.Xna.Framework.Game
         _graphics.ApplyChanges();
         _resizing = false;
         _log.Information("Full screen {State}", _graphics.IsFullScreen ? "on" : "off");
+        FullScreenChanged?.Invoke(_graphics.IsFullScreen);
     }
 
     private void EnterFullScreen()
