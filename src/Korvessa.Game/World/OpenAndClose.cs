@@ -18,7 +18,7 @@ public sealed class OpenAndClose : Component
 
     public void close() => Close?.SetActive(false); // stub for the character sheet until the panel switches land
 
-    public void openandclose() { } // behaviour: Part 8.1
+    public void openandclose() { } // not built yet: comes with the scene exits
 
-    public void OpenTravel() { } // behaviour: Part 8.1
+    public void OpenTravel() { } // not built yet: comes with the scene exits
 }
