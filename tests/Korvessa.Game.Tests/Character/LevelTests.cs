@@ -109,6 +109,22 @@ public sealed class LevelTests
         Assert.Equal((2, 11, 100, 100), (stats.Level, stats.currentExp, stats.Gold, stats.Gem));
     }
 
+    [Fact]
+    public void The_throne_panel_placed_on_the_display_makes_a_Lord_a_Duke_and_closes()
+    {
+        var play = Play.Scene("main");
+        play.Get<PlayerStats>().Rank = "Lord";
+        var throne = play.World.Instantiate("TronoDosCesares", Vector3.Zero)!;
+        throne.Transform.SetParent(play.Find("Jogador/Display/Dialogues").Transform, worldPositionStays: false);
+        throne.SetActive(true);
+        play.Frames(1);
+
+        play.Click(throne.Find("RankUp")!);
+        Assert.Equal("Duke", play.Get<PlayerStats>().Rank);
+        play.Click(throne.Find("Close")!);
+        Assert.False(throne.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0f, 5f, false)]
     [InlineData(0f, 0.8f, true)]
