@@ -5,12 +5,12 @@ namespace Korvessa.Desktop.Tests;
 public sealed class LaunchCommandTests
 {
     [Fact]
-    public void Every_option_is_read_and_the_defaults_start_the_demo_in_a_1280_by_720_window()
+    public void Every_option_is_read_and_the_defaults_start_the_menu_in_a_1280_by_720_window()
     {
         var command = new LaunchCommand();
         var defaults = command.Read(command.Root.Parse([]));
         Assert.Equal(new LaunchOptions(), defaults);
-        Assert.Equal(("Demo", 1280, 720), (defaults.Scene, defaults.Width, defaults.Height));
+        Assert.Equal(("Menu", 1280, 720), (defaults.Scene, defaults.Width, defaults.Height));
 
         var given = command.Read(command.Root.Parse([
             "--frames", "180", "--screenshot", "out.png", "--data-dir", "/tmp/k", "--scene", "Menu",

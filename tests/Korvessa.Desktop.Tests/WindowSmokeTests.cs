@@ -12,7 +12,7 @@ public sealed class WindowSmokeTests
         var shot = data.File("shot.png");
 
         var (exit, output) = await GameProcess.RunUnderXvfb(GameProcess.Executable,
-            ["--frames", "180", "--screenshot", shot, "--data-dir", data.Path, "--hour", "12", "--seed", "1"], TimeSpan.FromMinutes(2));
+            ["--scene", "Demo", "--frames", "180", "--screenshot", shot, "--data-dir", data.Path, "--hour", "12", "--seed", "1"], TimeSpan.FromMinutes(2));
 
         Assert.True(exit == 0, $"exit code {exit}\n{output}");
         var picture = Picture.Load(shot);

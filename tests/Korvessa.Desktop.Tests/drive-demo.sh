@@ -9,7 +9,7 @@ set -u
 game=$1 data=$2 button_x=$3 button_y=$4 field_x=$5 field_y=$6
 hold() { xdotool keydown "$1"; sleep 0.15; xdotool keyup "$1"; sleep 0.1; }
 
-"$game" --data-dir "$data" --hour 12 --seed 1 --screenshot "$data/last.png" >"$data/game.out" 2>&1 &
+"$game" --scene Demo --data-dir "$data" --hour 12 --seed 1 --screenshot "$data/last.png" >"$data/game.out" 2>&1 &
 pid=$!
 stop() { kill -TERM "$pid" 2>/dev/null; wait "$pid"; }
 

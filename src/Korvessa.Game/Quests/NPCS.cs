@@ -15,7 +15,7 @@ public sealed class NPCS : Component
     /// <summary>Name of the character last talked to.</summary>
     public string nameNpc = "";
 
-    public GameObject? FindClosestNPC() => null; // behaviour: Part 7.1
+    public GameObject? FindClosestNPC() => null; // not built yet: comes with the quest book
 
-    public void Interact() { } // behaviour: Part 7.1
+    public void Interact() { } // not built yet: comes with the quest book
 }

@@ -17,5 +17,5 @@ public sealed class Botoes : Component
     /// <summary>1 while the mini view is shown, else 0.</summary>
     public int i;
 
-    public void Mini() { } // behaviour: Part 8.2
+    public void Mini() { } // not built yet: comes with the cameras
 }

@@ -22,5 +22,5 @@ public sealed class Cameran : Component
     /// <summary>Camera switched off on objects that are not the local player.</summary>
     public Camera? cam;
 
-    public void setTarget(Transform? target) { } // behaviour: Part 8.2
+    public void setTarget(Transform? target) { } // not built yet: comes with the cameras
 }

@@ -11,5 +11,5 @@ public sealed class Cameras : Component
     /// <summary>Depth offset.</summary>
     public int depth = -20;
 
-    public void setTarget(Transform? target) { } // behaviour: Part 8.2
+    public void setTarget(Transform? target) { } // not built yet: comes with the cameras
 }

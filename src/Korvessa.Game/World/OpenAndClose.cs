@@ -14,11 +14,11 @@ public sealed class OpenAndClose : Component
     /// <summary>The player object (for the message line).</summary>
     public GameObject? Player;
 
-    public void open() { } // behaviour: Part 8.1
+    public void open() => Open?.SetActive(true); // stub for the character sheet until the panel switches land
 
-    public void close() { } // behaviour: Part 8.1
+    public void close() => Close?.SetActive(false); // stub for the character sheet until the panel switches land
 
-    public void openandclose() { } // behaviour: Part 8.1
+    public void openandclose() { } // not built yet: comes with the scene exits
 
-    public void OpenTravel() { } // behaviour: Part 8.1
+    public void OpenTravel() { } // not built yet: comes with the scene exits
 }

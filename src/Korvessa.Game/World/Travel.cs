@@ -19,5 +19,5 @@ public sealed class Travel : Component
     /// <summary>The destination lies in the current scene.</summary>
     public bool ThisScene;
 
-    public void FreeTravel() { } // behaviour: Part 8.1
+    public void FreeTravel() { } // not built yet: comes with the scene exits
 }
