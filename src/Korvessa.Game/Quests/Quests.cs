@@ -197,91 +197,91 @@ public sealed class Quests : Component
             set?.Invoke(this, Prefs.GetInt(key));
     }
 
-    public void GiveItem() { } // behaviour: Part 7.2
+    public void GiveItem() { } // not built yet: comes with the quest handlers
 
     // ---- dialogue handlers ----
 
-    public void QuestSwordInicialTakeSword() { } // behaviour: Part 7.2
+    public void QuestSwordInicialTakeSword() { } // not built yet: comes with the quest handlers
 
-    public void QuestAntiVlad() { } // behaviour: Part 7.2
+    public void QuestAntiVlad() { } // not built yet: comes with the quest handlers
 
-    public void QuestStunner() { } // behaviour: Part 7.2
+    public void QuestStunner() { } // not built yet: comes with the quest handlers
 
-    public void Questhunter() { } // behaviour: Part 7.2
+    public void Questhunter() { } // not built yet: comes with the quest handlers
 
-    public void QuestLord() { } // behaviour: Part 7.2
+    public void QuestLord() { } // not built yet: comes with the quest handlers
 
-    public void QuestShieldCarrinho1() { } // behaviour: Part 7.2
+    public void QuestShieldCarrinho1() { } // not built yet: comes with the quest handlers
 
-    public void QuestBoxImoFlecha() { } // behaviour: Part 7.2
+    public void QuestBoxImoFlecha() { } // not built yet: comes with the quest handlers
 
-    public void QuestBoxImoOuro() { } // behaviour: Part 7.2
+    public void QuestBoxImoOuro() { } // not built yet: comes with the quest handlers
 
-    public void QChestGold1() { } // behaviour: Part 7.2
+    public void QChestGold1() { } // not built yet: comes with the quest handlers
 
-    public void BauMichelShield() { } // behaviour: Part 7.2
+    public void BauMichelShield() { } // not built yet: comes with the quest handlers
 
-    public void QChestGem() { } // behaviour: Part 7.2
+    public void QChestGem() { } // not built yet: comes with the quest handlers
 
-    public void QuestScoltaMichel() { } // behaviour: Part 7.2
+    public void QuestScoltaMichel() { } // not built yet: comes with the quest handlers
 
-    public void QuestStunerCompleted() { } // behaviour: Part 7.2
+    public void QuestStunerCompleted() { } // not built yet: comes with the quest handlers
 
-    public void QuestDocRoman() { } // behaviour: Part 7.2
+    public void QuestDocRoman() { } // not built yet: comes with the quest handlers
 
-    public void QuestLicantropo() { } // behaviour: Part 7.2
+    public void QuestLicantropo() { } // not built yet: comes with the quest handlers
 
-    public void QuestShieldMichel() { } // behaviour: Part 7.2
+    public void QuestShieldMichel() { } // not built yet: comes with the quest handlers
 
-    public void QuestPeleNegra() { } // behaviour: Part 7.2
+    public void QuestPeleNegra() { } // not built yet: comes with the quest handlers
 
-    public void Questhunter2() { } // behaviour: Part 7.2
+    public void Questhunter2() { } // not built yet: comes with the quest handlers
 
-    public void QuestWarGEGEFinal() { } // behaviour: Part 7.2
+    public void QuestWarGEGEFinal() { } // not built yet: comes with the quest handlers
 
-    public void QuestPenaGalinha() { } // behaviour: Part 7.2
+    public void QuestPenaGalinha() { } // not built yet: comes with the quest handlers
 
-    public void QuestNaly() { } // behaviour: Part 7.2
+    public void QuestNaly() { } // not built yet: comes with the quest handlers
 
-    public void QuestSwordMichel() { } // behaviour: Part 7.2
+    public void QuestSwordMichel() { } // not built yet: comes with the quest handlers
 
-    public void RetrieveTame() { } // behaviour: Part 7.2
+    public void RetrieveTame() { } // not built yet: comes with the quest handlers
 
-    public void QuestComBow() { } // behaviour: Part 7.2
+    public void QuestComBow() { } // not built yet: comes with the quest handlers
 
-    public void QuestReiArmor() { } // behaviour: Part 7.2
+    public void QuestReiArmor() { } // not built yet: comes with the quest handlers
 
-    public void QuestCapaceteGelo() { } // behaviour: Part 7.2
+    public void QuestCapaceteGelo() { } // not built yet: comes with the quest handlers
 
-    public void QuestReifShield() { } // behaviour: Part 7.2
+    public void QuestReifShield() { } // not built yet: comes with the quest handlers
 
-    public void QuestSkillDefe1() { } // behaviour: Part 7.2
+    public void QuestSkillDefe1() { } // not built yet: comes with the quest handlers
 
-    public void QuestSkillRune1() { } // behaviour: Part 7.2
+    public void QuestSkillRune1() { } // not built yet: comes with the quest handlers
 
-    public void QuestSkillRune2() { } // behaviour: Part 7.2
+    public void QuestSkillRune2() { } // not built yet: comes with the quest handlers
 
-    public void QuestErmatorusLegs() { } // behaviour: Part 7.2
+    public void QuestErmatorusLegs() { } // not built yet: comes with the quest handlers
 
-    public void Heal() { } // behaviour: Part 7.2
+    public void Heal() { } // not built yet: comes with the quest handlers
 
-    public void ToTheWar() { } // behaviour: Part 7.3
+    public void ToTheWar() { } // not built yet: comes with the quest journeys
 
-    public void ToTheBeach() { } // behaviour: Part 7.3
+    public void ToTheBeach() { } // not built yet: comes with the quest journeys
 
-    public void ToTrans() { } // behaviour: Part 7.3
+    public void ToTrans() { } // not built yet: comes with the quest journeys
 
-    public void ToTrans2() { } // behaviour: Part 7.3
+    public void ToTrans2() { } // not built yet: comes with the quest journeys
 
-    public void MichelShield() { } // behaviour: Part 7.3
+    public void MichelShield() { } // not built yet: comes with the quest journeys
 
-    public void ToTheEscolta() { } // behaviour: Part 7.3
+    public void ToTheEscolta() { } // not built yet: comes with the quest journeys
 
-    public void TameWolf() { } // behaviour: Part 7.3
+    public void TameWolf() { } // not built yet: comes with the quest journeys
 
-    public void TameLion() { } // behaviour: Part 7.3
+    public void TameLion() { } // not built yet: comes with the quest journeys
 
-    public void TameFight() { } // behaviour: Part 7.3
+    public void TameFight() { } // not built yet: comes with the quest journeys
 
-    public void Coliseum() { } // behaviour: Part 7.3
+    public void Coliseum() { } // not built yet: comes with the quest journeys
 }
