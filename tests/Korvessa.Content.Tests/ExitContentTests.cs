@@ -9,7 +9,8 @@ namespace Korvessa.Content.Tests;
 /// <summary>
 /// Every way into a scene lands somewhere a player can stand: scene exits, fast-travel destinations and the
 /// spawners. The point lies on the destination's map, outside every wall ("Mapa"), and at least 3 units from
-/// every exit or trigger there, so an arriving player is never sent straight on or stuck.
+/// every exit or trigger there (items on the ground aside: only the pick-up button takes them), so an arriving
+/// player is never sent straight on or stuck.
 /// </summary>
 public sealed class ExitContentTests
 {
@@ -78,6 +79,9 @@ public sealed class ExitContentTests
             foreach (var collider in o.Components.OfType<Collider2D>())
             {
                 var exit = o.GetComponent<Teleporter>() is not null;
+                // Items lying about are picked up with the pick-up button, not by walking onto them.
+                if (o.CompareTag("Item"))
+                    continue;
                 if (o.CompareTag("Mapa") && !collider.IsTrigger)
                     Assert.False(Distance(collider, point) <= 0, $"{what}: {point} is inside a wall of {scene} ({o.Name})");
                 if (exit || collider.IsTrigger)

@@ -68,8 +68,9 @@ public sealed class SignAndTalkTests
         var play = Play.Scene("main");
         var panel = play.Find("Jogador/Display/Dialogues/CapitaoBento");
         Walk.Place(play, 26, -27.5f);
+        Assert.True(play.Find("Jogador/Display/World/Talk").ActiveSelf);
 
-        play.Tap(Key.E);
+        play.Tap(Key.F);
         Assert.True(panel.ActiveSelf);
         Assert.Equal("CapitaoBento", play.Get<NPCS>().nameNpc);
         Assert.Equal("Steel and light for the road.", panel.Find("Line")!.GetComponent<Text>()!.Value);
@@ -83,8 +84,9 @@ public sealed class SignAndTalkTests
     {
         var play = Play.Scene("main");
         Walk.Place(play, 24, -31);
+        Assert.False(play.Find("Jogador/Display/World/Talk").ActiveSelf);
 
-        play.Tap(Key.E);
+        play.Tap(Key.F);
 
         var folder = play.Get<Target>().PastaNPCS!;
         Assert.All(Enumerable.Range(0, folder.ChildCount).Select(folder.GetChild), p => Assert.False(p.ActiveSelf));

@@ -20,11 +20,11 @@ public sealed class SmallPartsTests
         var health = play.Get<PlayerHealth>();
 
         play.Frames(1);
-        health.playerMaxHealth = 150;
-        health.playerCurrentHealth = 40;
+        play.Get<PlayerHealth>().changeHealth(60, 0);
         play.Frames(1);
 
-        Assert.Equal((0f, 150f, 40f), (ui.healthBar.MinValue, ui.healthBar.MaxValue, ui.healthBar.Value));
+        Assert.Equal((0f, (float)health.playerMaxHealth, (float)health.playerCurrentHealth), (ui.healthBar.MinValue, ui.healthBar.MaxValue, ui.healthBar.Value));
+        Assert.True(health.playerCurrentHealth < health.playerMaxHealth);
         Assert.Equal((0f, 3f), (ui.ManaBar.MinValue, ui.ManaBar.Value));
         Assert.Same(play.Get<PlayerStats>(), ui.thePs);
     }
