@@ -14,9 +14,9 @@ public sealed class OpenAndClose : Component
     /// <summary>The player object (for the message line).</summary>
     public GameObject? Player;
 
-    public void open() => Open?.SetActive(true); // stub for the character sheet until the panel switches land
+    public void open() { } // behaviour: Part 8.1
 
-    public void close() => Close?.SetActive(false); // stub for the character sheet until the panel switches land
+    public void close() => Close?.SetActive(false); // stub for the granting panels until the panel switches land
 
     public void openandclose() { } // not built yet: comes with the scene exits
 
