@@ -9,6 +9,8 @@ namespace Korvessa.Game;
 /// <summary>The record of every item object: its kind, its count and what it adds when equipped.</summary>
 public sealed class ItemDefinition : Component
 {
+    [RuntimeState] private ShownText? _shown;
+
     /// <summary>For a weapon: its attack template.</summary>
     public GameObject? Create;
 
@@ -140,12 +142,12 @@ public sealed class ItemDefinition : Component
     protected override void Update()
     {
         if (Gold && Quantidade is not null)
-            Quantidade.Value = Amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            (_shown ??= new ShownText()).Number(Quantidade, Amount);
         if (Amontoavel)
         {
             if (Quantidade is not null)
             {
-                Quantidade.Value = Amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                (_shown ??= new ShownText()).Number(Quantidade, Amount);
                 Quantidade.Transform.LocalScale = InPanel ? PanelLabelScale : WorldLabelScale;
             }
             if (Amount <= 0)
