@@ -69,7 +69,9 @@ public sealed class Colideoff : Component
         for (var n = 0; n < parent.ChildCount; n++)
         {
             Nodes[n] = parent.GetChild(n);
-            if (Nodes[n]!.GetComponent<Colideoff>() is { } node)
+            // Only a node that has the tracked object hands it on: the node authored with it may start
+            // after the others, and an empty copy must not wipe it out.
+            if (Target is not null && Nodes[n]!.GetComponent<Colideoff>() is { } node)
                 node.Target = Target;
         }
     }
@@ -118,7 +120,7 @@ public sealed class Colideoff : Component
                 if (Dis > 0f && Dis < NeighbourRange && P < Next.Length)
                 {
                     Next[P] = node;
-                    if (node.GetComponent<Colideoff>() is { } other)
+                    if (Target is not null && node.GetComponent<Colideoff>() is { } other)
                         other.Target = Target;
                     P += 1;
                 }

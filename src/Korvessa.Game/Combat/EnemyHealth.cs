@@ -190,6 +190,8 @@ public sealed class EnemyHealth : Component
             if (PlayerToReceive.Exists() && PlayerToReceive.CompareTag("Player"))
                 PlayerToReceive.GetComponent<PlayerStats>()?.AddExperience(ExpToGive);
         }
+        // The numbers over the creature finish rising, so the killing blow is seen too.
+        Effects.Release(GameObject);
         Destroy(GameObject);
     }
 

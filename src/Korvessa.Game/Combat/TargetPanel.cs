@@ -25,6 +25,9 @@ public sealed class TargetPanel : Component
     /// <summary>Width of the full bar.</summary>
     public float BarWidth = 100f;
 
+    /// <summary>The health the text shows, so it is only rewritten when it changes.</summary>
+    [RuntimeState] private (int Current, int Max) _shown = (-1, -1);
+
     protected override void Update()
     {
         var creature = Player?.Inimigo;
@@ -34,8 +37,12 @@ public sealed class TargetPanel : Component
             return;
         if (Name is not null)
             Name.Value = creature!.Name;
-        if (Health is not null)
-            Health.Value = $"{Math.Max(0, health.CurrentHealth)} / {health.MaxHealth}";
+        var now = (Math.Max(0, health.CurrentHealth), health.MaxHealth);
+        if (Health is not null && now != _shown)
+        {
+            Health.Value = $"{now.Item1} / {now.Item2}";
+            _shown = now;
+        }
         if (Bar is not null)
         {
             var f = health.MaxHealth > 0 ? Math.Clamp(health.CurrentHealth / (float)health.MaxHealth, 0f, 1f) : 0f;

@@ -89,10 +89,11 @@ public sealed class MoveJoystick : Component
                 }
             }
 
-            // Collision pushes must not leave the character drifting while the joystick rests.
-            if (myBody is not null && !Beyond(jhRaw))
+            // Collision pushes must not leave the character drifting while the joystick rests; exactly
+            // ±0.4 neither moves nor rests.
+            if (myBody is not null && Resting(jhRaw))
                 myBody.Velocity = new Vector2(0f, myBody.Velocity.Y);
-            if (myBody is not null && !Beyond(jvRaw))
+            if (myBody is not null && Resting(jvRaw))
                 myBody.Velocity = new Vector2(myBody.Velocity.X, 0f);
         }
         if (anim is null)
@@ -103,4 +104,6 @@ public sealed class MoveJoystick : Component
     }
 
     private static bool Beyond(float axis) => axis > Threshold || axis < -Threshold;
+
+    private static bool Resting(float axis) => axis > -Threshold && axis < Threshold;
 }

@@ -12,9 +12,6 @@ internal static class CombatContent
 {
     public const string Coin = "Test Coin";
 
-    /// <summary>A weak creature worth 20 experience that drops a coin and comes back 10 s after it dies.</summary>
-    public const string Rat = "Test Rat";
-
     private static readonly Lazy<ContentStore> Store = new(Build);
 
     public static ContentStore Shared => Store.Value;
@@ -26,20 +23,6 @@ internal static class CombatContent
         coin.AddComponent<ItemDefinition>().Amount = 7;
         store.Templates.Add(coin);
 
-        var rat = ObjectCopier.Copy(store.Templates.Find("CreatureBase")!);
-        rat.Name = Rat;
-        var health = rat.GetComponent<EnemyHealth>()!;
-        health.MaxHealth = 40;     // shares of half a point: their sum is exact in single precision
-        health.expToGive = 20;
-        health.Itens = [coin];
-        health.Probabilidade = [100];
-        health.Quantidade = [1];
-        health.Respaw = store.Templates.Find("Respawn10");
-        var attacks = rat.GetComponent<HurtPlayer>()!;
-        attacks.minDamageToGive = 1;
-        attacks.maxDamageToGive = 2;
-        rat.GetComponent<Korvessa.Engine.Rendering.Animator>()!.Set = store.Animations.Find("Field Rat");
-        store.Templates.Add(rat);
         return store;
     }
 }

@@ -51,6 +51,28 @@ public sealed class CreatureHealthTests
     }
 
     [Fact]
+    public void Every_hit_shows_its_number_and_the_killing_blows_outlives_the_creature()
+    {
+        var arena = new Arena();
+        var creature = arena.Creature(5, 0, health: 30, def: 5);
+        var health = creature.GetComponent<EnemyHealth>()!;
+        arena.Settle();
+
+        health.HurtEnemy(4, null, false, false);
+        var block = Assert.Single(arena.World.Objects, o => o.Name == "DamageNumber");
+        Assert.Same(creature, block.Parent);
+        Assert.Equal(0, block.FirstChild!.GetComponent<FloatingNumber>()!.damageNumber);
+        arena.Seconds(1.5f);            // gone after its lifetime
+
+        health.HurtEnemy(100, null, false, false);
+        arena.Frames(1);
+        Assert.False(creature.Exists());
+        var last = Assert.Single(arena.World.Objects, o => o.Name == "DamageNumber");
+        Assert.Equal(30, last.FirstChild!.GetComponent<FloatingNumber>()!.damageNumber);
+        Assert.Null(last.Parent);
+    }
+
+    [Fact]
     public void A_second_stun_does_not_extend_the_first()
     {
         var arena = new Arena();

@@ -129,7 +129,8 @@ public sealed class WeaponTests
     {
         var arena = new Arena();
         var player = arena.Player();
-        player.GetComponent<PlayerStats>()!.currentStr = 90;
+        var stats = player.GetComponent<PlayerStats>()!;
+        stats.Strengt = stats.currentStr = 90;
         arena.Equip(player, "StrikeSword", w => { w.Sword = true; w.Silver = true; });
         var creature = arena.Creature(1.5f, 0, health: 10000);
         var target = player.GetComponent<Target>()!;
