@@ -263,7 +263,7 @@ public sealed class BagActionTests
         var hood = inv.Equip("Hood", "Helmet");
         inv.Frame();
 
-        inv.Play.Tap(PadButtons.LeftShoulder);
+        inv.Play.Tap(PadButtons.Back);
         Assert.True(inv.Equipment.ActiveInHierarchy);
         inv.Play.Tap(PadButtons.DPadUp);
         Assert.Same(inv.Slot("Helmet"), inv.Play.Focused?.GameObject);
