@@ -132,10 +132,6 @@ public sealed class ItemDefinition : Component
         _icon = GetComponent<Image>();
         _groundSprite = GetComponent<SpriteRenderer>();
         _clickArea = GetComponent<Collider2D>();
-        // Templates cannot author the icon switched off, so an item that starts outside every panel is one
-        // lying in the world: its icon goes off, as for an item dropped from the bag.
-        if (_icon is not null && GameObject.GetComponentInParent<Canvas>() is null)
-            _icon.Enabled = false;
         ShowWhereItIs();
     }
 
