@@ -81,7 +81,7 @@ public sealed class SheetTests
         Assert.Equal("Gold: 1234", Shown("Hud/Wallet/Gold"));
         Assert.Equal("Gems: 7", Shown("Hud/Wallet/Gems"));
         Assert.Equal("6", Shown("Sheet/Points/Value"));
-        Assert.Equal("6 / 5", Shown("Sheet/Strength/Value"));      // level 3 adds 1
+        Assert.Equal($"{5 + stats.fatorStr + 1} / 5", Shown("Sheet/Strength/Value"));      // level 3 adds 1
         Assert.Equal("2 / 2", Shown("Sheet/Resistance/Value"));
         Assert.Equal("64 / 100", Shown("Sheet/Health/Value"));
     }
@@ -91,7 +91,7 @@ public sealed class SheetTests
     {
         var play = Play.Scene("main");
         play.Get<PlayerStats>().StatsPoints = 1;
-        play.Tap(Engine.Input.Key.C);
+        play.Tap(Engine.Input.Key.P);
         Assert.True(play.Find("Jogador/Display/Sheet").ActiveInHierarchy);
 
         // Focus lands on the first "+" (strength), Enter presses it.
@@ -100,10 +100,15 @@ public sealed class SheetTests
         play.Frames(1);
 
         Assert.Equal(6, play.Get<PlayerStats>().Strengt);
-        Assert.Equal("6 / 6", play.Find("Jogador/Display/Sheet/Strength/Value").GetComponent<Text>()!.Value);
+        var bonus = play.Get<PlayerStats>().fatorStr;
+        Assert.Equal($"{6 + bonus} / 6", play.Find("Jogador/Display/Sheet/Strength/Value").GetComponent<Text>()!.Value);
+        play.Tap(Engine.Input.Key.P);
+        Assert.False(play.Find("Jogador/Display/Sheet").ActiveInHierarchy);
+        play.Tap(Engine.Input.Key.P);
         play.Tap(Engine.Input.Key.Escape);
         Assert.False(play.Find("Jogador/Display/Sheet").ActiveInHierarchy);
         Assert.Equal(1f, play.World.Time.TimeScale);     // Esc closed the sheet, it did not pause
+        Assert.False(play.Find("Jogador/Display/Equipment").ActiveSelf);
     }
 
     [Theory]

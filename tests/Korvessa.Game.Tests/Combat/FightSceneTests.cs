@@ -101,4 +101,23 @@ public sealed class FightSceneTests
         Assert.InRange(healed, 2 * intelligence, 3 * intelligence - 1);
         Assert.Equal(before + healed, health.playerCurrentHealth);
     }
+
+    [Fact]
+    public void A_cave_spider_poisons_a_player_who_stays_near_it()
+    {
+        var play = Play.Scene("main");
+        var stats = play.Get<PlayerStats>();
+        stats.Health = 100000;
+        var health = play.Get<PlayerHealth>();
+        play.Frames(1);
+        health.playerCurrentHealth = 100000;
+        play.World.Instantiate("Cave Spider", play.Player.Transform.Position + new Vector3(1.5f, 0, 0));
+        var poisoned = false;
+        for (var frame = 0; frame < 60 * 16 && !poisoned; frame++)
+        {
+            play.Frames(1);
+            poisoned = health.Poisoned;
+        }
+        Assert.True(poisoned);
+    }
 }

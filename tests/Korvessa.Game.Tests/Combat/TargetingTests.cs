@@ -103,7 +103,8 @@ public sealed class TargetingTests
         var other = arena.World.CreateObject("Bento", tag);
         other.Transform.Position = new Vector3(distance, 0, 0);
         other.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 0.8f);
-        other.AddComponent<Messager>().MessageEng = "Vila Orvalho";
+        var sign = other.AddComponent<Messager>();
+        sign.MessageEng = sign.MessageBr = sign.Message = "Vila Orvalho";
         arena.Frames(2);
 
         arena.Click(other.Transform.Position2);
