@@ -81,10 +81,27 @@ public sealed class StatusEDados : Component
     {
         Dead = "false";
         if (Prefs.GetString(ProfileKeys.Saved) == "true")
+        {
             Load();
+        }
         else
+        {
+            CopyCurrentHealthAndMana();
             SaveHome();
+        }
         ChooseBody();
+    }
+
+    // The first save runs at activation, before the sheet's first frame step has copied health and mana
+    // from PlayerHealth; without this a new character would be stored with 0 of each.
+    private void CopyCurrentHealthAndMana()
+    {
+        var stats = GetComponent<PlayerStats>();
+        var health = GetComponent<PlayerHealth>();
+        if (stats is null || health is null)
+            return;
+        stats.currentHealth = health.playerCurrentHealth;
+        stats.currentMana = health.PlayerCurrentMana;
     }
 
     protected override void Update()
