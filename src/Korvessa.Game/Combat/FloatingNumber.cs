@@ -40,11 +40,24 @@ public sealed class FloatingNumber : Component
         // Two numbers at one height would otherwise absorb each other and both vanish.
         if (GameObject.IsDestroyRequested || other.IsDestroyRequested)
             return;
+        if (!SameKindOverSameCharacter(other))
+            return;
         T = Transform.Position.Y - other.Transform.Position.Y;
         if (T < 0f)
             return;
         if (other.GetComponent<FloatingNumber>() is { } absorbed)
             damageNumber += absorbed.damageNumber;
         Destroy(other);
+    }
+
+    /// <summary>
+    /// Only numbers of one template over one character add up: a creature's damage next to the player's,
+    /// or experience rising through damage, would otherwise show a sum that happened to nobody.
+    /// </summary>
+    private bool SameKindOverSameCharacter(GameObject other)
+    {
+        var mine = GameObject.Parent;
+        var theirs = other.Parent;
+        return mine is not null && theirs is not null && mine.Name == theirs.Name && mine.Parent == theirs.Parent;
     }
 }

@@ -68,6 +68,23 @@ public sealed class CombatTextTests
     }
 
     [Fact]
+    public void Numbers_of_another_kind_or_over_another_character_never_merge()
+    {
+        var (world, creature) = Stage();
+        var neighbour = world.CreateObject("Field Rat", "Enemy");
+        neighbour.Transform.Position = creature.Transform.Position;
+        world.Step(0f);
+        var damage = CombatNumbers.Show(creature, "DamageNumber", 7)!;
+        var experience = CombatNumbers.Show(creature, "ExpNumber", 10)!;
+        var theirs = CombatNumbers.Show(neighbour, "DamageNumber", 3)!;
+
+        world.Step(3, 1f / 60f);
+
+        Assert.Equal((7, 10, 3), (Number(damage).damageNumber, Number(experience).damageNumber, Number(theirs).damageNumber));
+        Assert.True(damage.FirstChild.Exists() && experience.FirstChild.Exists() && theirs.FirstChild.Exists());
+    }
+
+    [Fact]
     public void Numbers_far_apart_stay_apart_and_the_copy_is_gone_after_its_lifetime()
     {
         var (world, creature) = Stage();
