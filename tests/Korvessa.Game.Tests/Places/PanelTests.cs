@@ -25,6 +25,23 @@ public sealed class PanelTests
         Assert.Equal(message, play.Get<Quests>().DefinitionText!.Value);
     }
 
+    [Theory]
+    [InlineData("Jogador/Display/Hud/Buttons/Sheet", "Jogador/Display/Sheet", "Jogador/Display/ItemButtons/Bag")]
+    [InlineData("Jogador/Display/ItemButtons/Bag", "Jogador/Display/Bag", "Jogador/Display/Hud/Buttons/Sheet")]
+    [InlineData("Jogador/Display/ItemButtons/Equipment", "Jogador/Display/Equipment", "Jogador/Display/Hud/Buttons/Sheet")]
+    public void The_sheet_and_the_bag_never_lie_open_one_under_the_other(string button, string panel, string otherButton)
+    {
+        var play = Play.Scene("main");
+        play.Click(otherButton);
+
+        play.Click(button);
+        play.Frames(1);
+
+        var shown = new[] { "Sheet", "Bag", "Equipment" }.Where(p => play.Find("Jogador/Display/" + p).ActiveSelf);
+        Assert.Equal([panel["Jogador/Display/".Length..]], shown);
+        Assert.Same(play.Find(panel).GetComponent<NavigationScope>(), play.World.Ui.ActiveScope);
+    }
+
     [Fact]
     public void Once_bought_the_travel_key_opens_the_panel_and_escape_closes_it()
     {
