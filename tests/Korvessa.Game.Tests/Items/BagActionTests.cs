@@ -257,6 +257,30 @@ public sealed class BagActionTests
     }
 
     [Fact]
+    public void The_slot_the_keys_are_on_is_drawn_lit_in_the_bag_and_in_the_equipment_panel()
+    {
+        var inv = Inventory.Start();
+        inv.Play.Tap(Key.I);
+        inv.Play.Tap(Key.Right);
+        Assert.Equal(("ui/button_hover", "ui/slot"), (DrawnSprite(inv, inv.BagSlot(0)), DrawnSprite(inv, inv.BagSlot(1))));
+
+        inv.Play.Tap(Key.I);
+        inv.Play.Tap(Key.C);
+        inv.Play.Tap(Key.Up);
+        var focused = inv.Play.Focused!.GameObject;
+        Assert.Equal("ui/button_hover", DrawnSprite(inv, focused));
+        Assert.All(Enumerable.Range(0, inv.Equipment.ChildCount).Select(inv.Equipment.GetChild).Where(s => s != focused && s.ActiveSelf),
+            slot => Assert.Equal("ui/slot", DrawnSprite(inv, slot)));
+    }
+
+    /// <summary>The sprite a slot's image is drawn with, as the host collects it.</summary>
+    private static string DrawnSprite(Inventory inv, GameObject slot)
+    {
+        inv.World.Ui.CollectDrawables(Korvessa.Engine.UI.CanvasMode.Screen, []);
+        return slot.GetComponent<Korvessa.Engine.UI.Image>()!.Sprite;
+    }
+
+    [Fact]
     public void The_pad_opens_the_equipment_panel_and_a_worn_item_goes_back_to_the_bag()
     {
         var inv = Inventory.Start();
