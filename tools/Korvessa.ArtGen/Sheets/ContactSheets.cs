@@ -19,17 +19,20 @@ public static class ContactSheets
     /// <summary>A labelled row: the sets drawn on top of each other, bottom layer first; the last set decides the frames.</summary>
     public sealed record Row(string Label, IReadOnlyList<string> Layers);
 
-    public static void WriteAll(GeneratedArt art, string dir)
+    /// <summary>Writes every sheet; <paramref name="zoom"/> above 1 enlarges the sheets and wraps long rows (for close looks while drawing).</summary>
+    public static void WriteAll(GeneratedArt art, string dir, int zoom = 1)
     {
+        int? wrap = zoom > 1 ? 1560 / zoom : null;
+        int Z(int scale) => zoom > 1 ? zoom : scale;
         Directory.CreateDirectory(dir);
         var book = art.Book;
         var sets = book.Sets.Select(s => s.Set).ToList();
         var sheets = new SortedDictionary<string, Canvas>(StringComparer.Ordinal)
         {
-            ["characters"] = SetsSheet(book, CharacterRows(book), 2),
-            ["wearables"] = SetsSheet(book, WearableRows(book, "male"), 1),
-            ["wearables_female"] = SetsSheet(book, WearableRows(book, "female"), 1),
-            ["creatures"] = SetsSheet(book, sets.Where(s => !s.Name.Contains('/')).Select(s => new Row(s.Name, [s.Name])).ToList(), 1),
+            ["characters"] = SetsSheet(book, CharacterRows(book), Z(2), wrap),
+            ["wearables"] = SetsSheet(book, WearableRows(book, "male"), Z(1), wrap),
+            ["wearables_female"] = SetsSheet(book, WearableRows(book, "female"), Z(1), wrap),
+            ["creatures"] = SetsSheet(book, sets.Where(s => !s.Name.Contains('/')).Select(s => new Row(s.Name, [s.Name])).ToList(), Z(1), wrap),
             ["icons"] = SpriteGrid(book.Sprites.Where(s => s.Name.StartsWith("icon/")).ToList(), 16, 2, Rgba.Hex("#3b2a1a")),
             ["items"] = SpriteGrid(book.Sprites.Where(s => s.Name.StartsWith("item/")).ToList(), 20, 2, Backdrop),
             ["props"] = SpriteGrid(book.Sprites.Where(s => s.Name.StartsWith("prop/")).ToList(), 10, 1, Backdrop),
@@ -39,8 +42,14 @@ public static class ContactSheets
         foreach (var t in book.Tilesets) sheets[$"tiles_{t.Name}"] = TilesetWriter.Image(t);
         foreach (var (name, scene) in MockScenes.All(book)) sheets[$"scene_{name}"] = scene;
         foreach (var (name, c) in sheets)
-            if (c.Width > 1 && c.Height > 1)
-                File.WriteAllBytes(Path.Combine(dir, name + ".png"), PngFile.Encode(c));
+        {
+            if (c.Width <= 1 || c.Height <= 1) continue;
+            if (zoom == 1) { File.WriteAllBytes(Path.Combine(dir, name + ".png"), PngFile.Encode(c)); continue; }
+            // zoomed sheets come in pages that image viewers open comfortably
+            const int page = 800;
+            for (int i = 0; i * page < c.Height; i++)
+                File.WriteAllBytes(Path.Combine(dir, $"{name}_{i:00}.png"), PngFile.Encode(c.Crop(0, i * page, c.Width, Math.Min(page, c.Height - i * page))));
+        }
     }
 
     /// <summary>Draws a sprite with its pivot at (x, y).</summary>
@@ -113,12 +122,16 @@ public static class ContactSheets
 
     private static int FacingOrder(string clip) => clip.EndsWith("_down", StringComparison.Ordinal) ? 0 : clip.EndsWith("_right", StringComparison.Ordinal) ? 1 : 2;
 
-    /// <summary>One labelled row per entry; each row is as tall and its cells as wide as its largest frame.</summary>
-    public static Canvas SetsSheet(ArtBook book, IReadOnlyList<Row> rows, int scale)
+    /// <summary>
+    /// One labelled row per entry; each row is as tall and its cells as wide as its largest frame. With
+    /// <paramref name="wrap"/> a row's clips continue on further lines so no line is wider than that.
+    /// </summary>
+    public static Canvas SetsSheet(ArtBook book, IReadOnlyList<Row> rows, int scale, int? wrap = null)
     {
         if (rows.Count == 0) return new Canvas(1, 1);
         var sets = book.Sets.ToDictionary(s => s.Set.Name, s => s.Set);
-        var laid = new List<(Row Row, List<(string Clip, List<string> Frames)> Clips, int Left, int Right, int Up, int Down)>();
+        // lay every row out as lines of clips
+        var lines = new List<(string? Label, Row Row, List<(string Clip, List<string> Frames)> Clips, int L, int R, int U, int D)>();
         foreach (var row in rows)
         {
             var top = sets[row.Layers[^1]];
@@ -126,30 +139,47 @@ public static class ContactSheets
                 .Select(c => (c.Key, c.Value.Frames.ToList())).ToList();
             int l = 8, r = 8, u = 8, d = 2;
             foreach (var frame in clips.SelectMany(c => c.Item2))
-                foreach (var s in Layered(book, row, frame))
-                    if (s.Canvas.Bounds() is { } b)
+                foreach (var sp in Layered(book, row, frame))
+                    if (sp.Canvas.Bounds() is { } b)
                     {
-                        l = Math.Max(l, s.PivotX - b.X); r = Math.Max(r, b.X + b.W - s.PivotX);
-                        u = Math.Max(u, s.PivotY - b.Y); d = Math.Max(d, b.Y + b.H - s.PivotY);
+                        l = Math.Max(l, sp.PivotX - b.X); r = Math.Max(r, b.X + b.W - sp.PivotX);
+                        u = Math.Max(u, sp.PivotY - b.Y); d = Math.Max(d, b.Y + b.H - sp.PivotY);
                     }
-            laid.Add((row, clips, l, r, u, d));
+            int cellW = l + r + Pad, x = LabelWidth;
+            var line = new List<(string, List<string>)>();
+            string? label = row.Label;
+            foreach (var clip in clips)
+            {
+                int w = clip.Item2.Count * cellW + Pad * 2;
+                if (wrap is { } max && line.Count > 0 && x + w > max)
+                {
+                    lines.Add((label, row, line, l, r, u, d));
+                    (label, line, x) = (null, [], LabelWidth);
+                }
+                line.Add(clip);
+                x += w;
+            }
+            lines.Add((label, row, line, l, r, u, d));
         }
-        int width = LabelWidth + laid.Max(x => x.Clips.Sum(c => c.Frames.Count * (x.Left + x.Right + Pad) + Pad * 2));
-        int height = laid.Sum(x => Header + x.Up + x.Down + Pad * 2);
+        int width = LabelWidth + lines.Max(x => x.Clips.Sum(c => c.Frames.Count * (x.L + x.R + Pad) + Pad * 2));
+        int height = lines.Sum(x => Header + x.U + x.D + Pad * 2);
         var sheet = new Canvas(width, height);
         sheet.Fill(Backdrop);
         int y = 0;
-        foreach (var (row, clips, l, r, u, d) in laid)
+        foreach (var (label, row, clips, l, r, u, d) in lines)
         {
-            sheet.HLine(0, width - 1, y, Rule);
-            PixelFont.Draw(sheet, 3, y + Header + 2, row.Label, Ink);
+            if (label is not null)
+            {
+                sheet.HLine(0, width - 1, y, Rule);
+                PixelFont.Draw(sheet, 3, y + Header + 2, label, Ink);
+            }
             int x = LabelWidth, cellW = l + r + Pad;
             foreach (var (clip, frames) in clips)
             {
                 PixelFont.Draw(sheet, x, y + 2, clip, Faint);
                 foreach (var frame in frames)
                 {
-                    foreach (var s in Layered(book, row, frame)) Place(sheet, s, x + l, y + Header + Pad + u);
+                    foreach (var sp in Layered(book, row, frame)) Place(sheet, sp, x + l, y + Header + Pad + u);
                     x += cellW;
                 }
                 x += Pad * 2;

@@ -9,6 +9,7 @@ public static class MockScenes
 
     public static IEnumerable<(string Name, Canvas Image)> All(ArtBook book)
     {
+        if (book.Tilesets.Count == 0) yield break;
         yield return ("main", Scene(book, "main", 1,
         [
             ("prop/house_small", 4, 3), ("prop/house_large", 14, 4), ("prop/tree_oak", 1, 5), ("prop/tree_apple", 9, 2), ("prop/tree_oak", 18, 9),

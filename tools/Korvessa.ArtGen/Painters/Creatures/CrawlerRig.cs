@@ -26,7 +26,7 @@ public sealed class CrawlerRig : IRig
         public (double Rx, double Ry) R(double along, double across) => F == Facing.Right ? (along, across * 0.8) : (across, along * 0.8);
     }
 
-    public Canvas Draw(CreatureLook look, Facing facing, string clip, int frame)
+    public RigFrame Draw(CreatureLook look, Facing facing, string clip, int frame)
     {
         var c = new Canvas(48, 48);
         double k = look.Size == "tiny" ? 0.55 : 1;
@@ -142,7 +142,7 @@ public sealed class SnakeRig : IRig
     public double ShadowRadius(CreatureLook look) => 8;
     public int Frames(string clip) => clip switch { "idle" => 2, "walk" => 4, _ => 3 };
 
-    public Canvas Draw(CreatureLook look, Facing facing, string clip, int frame)
+    public RigFrame Draw(CreatureLook look, Facing facing, string clip, int frame)
     {
         var c = new Canvas(48, 48);
         var body = look.BodyRamp;

@@ -10,7 +10,7 @@ public sealed class BirdRig : IRig
     public double ShadowRadius(CreatureLook look) => 5;
     public int Frames(string clip) => clip switch { "idle" => 2, "walk" => 4, _ => 3 };
 
-    public Canvas Draw(CreatureLook look, Facing facing, string clip, int frame)
+    public RigFrame Draw(CreatureLook look, Facing facing, string clip, int frame)
     {
         var c = new Canvas(48, 48);
         var body = look.BodyRamp;
@@ -60,7 +60,7 @@ public sealed class FlyerRig : IRig
     public double ShadowRadius(CreatureLook look) => look.Size == "tiny" ? 3 : 5;
     public int Frames(string clip) => clip switch { "idle" => 2, "walk" => 4, _ => 3 };
 
-    public Canvas Draw(CreatureLook look, Facing facing, string clip, int frame)
+    public RigFrame Draw(CreatureLook look, Facing facing, string clip, int frame)
     {
         var c = new Canvas(48, 48);
         var body = look.BodyRamp;
@@ -104,7 +104,7 @@ public sealed class BlobRig : IRig
     public double ShadowRadius(CreatureLook look) => 7;
     public int Frames(string clip) => clip switch { "idle" => 2, "walk" => 4, _ => 3 };
 
-    public Canvas Draw(CreatureLook look, Facing facing, string clip, int frame)
+    public RigFrame Draw(CreatureLook look, Facing facing, string clip, int frame)
     {
         var c = new Canvas(48, 48);
         var r = look.BodyRamp;
