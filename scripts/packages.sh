@@ -1,6 +1,6 @@
 # Debian packages the game and its tests need beyond the .NET SDK. Sourced by play.sh and test.sh.
 KORVESSA_PACKAGES_PLAY="fonts-dejavu-core"
-KORVESSA_PACKAGES_TEST="xvfb xauth fonts-dejavu-core"
+KORVESSA_PACKAGES_TEST="xvfb xauth xdotool fonts-dejavu-core"
 
 # ensure_packages PKG...: installs what is missing when run as root, otherwise says what to install.
 ensure_packages() {

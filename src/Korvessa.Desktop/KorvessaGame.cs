@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Korvessa.Desktop.Input;
 using Korvessa.Desktop.Rendering;
 using Korvessa.Engine;
@@ -33,6 +34,8 @@ internal sealed class KorvessaGame : Microsoft.Xna.Framework.Game
     private volatile bool _quitRequested;
     private long _updateBytes;
     private long _drawBytes;
+    private long _updateTicks;
+    private long _drawTicks;
     private int _measuredUpdates;
     private int _measuredDraws;
 
@@ -71,6 +74,18 @@ internal sealed class KorvessaGame : Microsoft.Xna.Framework.Game
     /// <summary>Asks the loop to quit at the next frame (safe from any thread).</summary>
     public void RequestQuit() => _quitRequested = true;
 
+    public bool IsFullScreen => _graphics.IsFullScreen;
+
+    /// <summary>Told of every change of window mode (F11, Alt+Enter or the settings).</summary>
+    public event Action<bool>? FullScreenChanged;
+
+    /// <summary>Switches the window mode (called from the game's settings, on the update thread).</summary>
+    public void SetFullScreen(bool on)
+    {
+        if (_graphics.IsFullScreen != on)
+            ToggleFullScreen();
+    }
+
     protected override void LoadContent()
     {
         _renderer = new GameRenderer(GraphicsDevice, _world, _fonts, _log);
@@ -88,6 +103,7 @@ internal sealed class KorvessaGame : Microsoft.Xna.Framework.Game
         if (_framesDone)
             return;
         var before = GC.GetAllocatedBytesForCurrentThread();
+        var started = Stopwatch.GetTimestamp();
         HandleWindowKeys();
         _input.Read(_world.Input.State);
         SyncScreenSize();
@@ -96,6 +112,7 @@ internal sealed class KorvessaGame : Microsoft.Xna.Framework.Game
         if (FramesRun > MeasureAfterFrames)
         {
             _updateBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            _updateTicks += Stopwatch.GetTimestamp() - started;
             _measuredUpdates++;
         }
         if (_options.Frames is { } frames && FramesRun >= frames)
@@ -105,11 +122,13 @@ internal sealed class KorvessaGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
+        var started = Stopwatch.GetTimestamp();
         SyncScreenSize();
         _renderer!.Draw(_world);
         if (FramesRun > MeasureAfterFrames)
         {
             _drawBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            _drawTicks += Stopwatch.GetTimestamp() - started;
             _measuredDraws++;
         }
         if (_screenshotWanted)
@@ -135,6 +154,9 @@ internal sealed class KorvessaGame : Microsoft.Xna.Framework.Game
         {
             _log.Information("Allocated per frame after the first {Warmup}: {Update:F0} bytes updating, {Draw:F0} bytes drawing ({Frames} frames)",
                 MeasureAfterFrames, _updateBytes / (double)_measuredUpdates, _drawBytes / (double)_measuredDraws, _measuredUpdates);
+            // Drawing is measured on this thread only: the driver may finish the work later, at the swap.
+            _log.Information("Time per frame: {Update:F2} ms updating, {Draw:F2} ms issuing the drawing",
+                _updateTicks * 1000.0 / Stopwatch.Frequency / _measuredUpdates, _drawTicks * 1000.0 / Stopwatch.Frequency / _measuredDraws);
         }
         base.OnExiting(sender, args);
     }
@@ -190,6 +212,7 @@ internal sealed class KorvessaGame : Microsoft.Xna.Framework.Game
         _graphics.ApplyChanges();
         _resizing = false;
         _log.Information("Full screen {State}", _graphics.IsFullScreen ? "on" : "off");
+        FullScreenChanged?.Invoke(_graphics.IsFullScreen);
     }
 
     private void EnterFullScreen()

@@ -45,12 +45,14 @@ internal sealed class LaunchCommand
     private readonly Option<int> _width = new("--width")
     {
         Description = "Window width in pixels.",
+        HelpName = "PIXELS",
         DefaultValueFactory = _ => 1280,
     };
 
     private readonly Option<int> _height = new("--height")
     {
         Description = "Window height in pixels.",
+        HelpName = "PIXELS",
         DefaultValueFactory = _ => 720,
     };
 

@@ -3,7 +3,7 @@ namespace Korvessa.Desktop;
 /// <summary>How the game was asked to start, from the command line.</summary>
 internal sealed record LaunchOptions
 {
-    public const string DefaultScene = "Demo";
+    public const string DefaultScene = "Menu";
 
     /// <summary>Run this many frames, then exit (null: run until the window closes).</summary>
     public int? Frames { get; init; }

@@ -17,7 +17,6 @@ internal static class Program
     public const int ExitNoScene = 3;
     public const int ExitNoFont = 4;
 
-    [STAThread]
     private static int Main(string[] args)
     {
         var command = new LaunchCommand();
@@ -39,8 +38,11 @@ internal static class Program
         return Path.Combine(home, ".local", "share", "korvessa");
     }
 
-    /// <summary>The player's preference store, kept in the data directory.</summary>
-    internal static IPrefStore CreatePrefStore(string dataDirectory) => new MemoryPrefStore();
+    /// <summary>The player's profile, kept crash-safe in the data directory.</summary>
+    internal static IPrefStore CreatePrefStore(string dataDirectory, Serilog.ILogger log) => new FilePrefStore(dataDirectory, log);
+
+    /// <summary>Settings of this installation (volume, window mode), apart from the profile so deleting the character keeps them.</summary>
+    internal static IPrefStore CreateSettingsStore(string dataDirectory, Serilog.ILogger log) => new FilePrefStore(dataDirectory, log, "settings.json");
 
     private static int Run(LaunchOptions options)
     {
@@ -76,8 +78,11 @@ internal static class Program
             return ExitNoScene;
         }
 
-        var prefs = CreatePrefStore(dataDirectory);
+        var prefs = CreatePrefStore(dataDirectory, log);
+        var host = new DesktopHost(CreateSettingsStore(dataDirectory, log));
         using var audio = MonoGameAudio.Open(content.Sounds, log);
+        if (host.Settings.HasKey("MasterVolume"))
+            audio.MasterVolume = Math.Clamp(host.Settings.GetFloat("MasterVolume"), 0f, 1f);
         var seed = options.Seed ?? Random.Shared.Next();
         log.Information("Random seed {Seed}, clock {Clock}", seed, options.Hour is { } fixedHour ? $"fixed at {fixedHour}:00" : "real");
         var world = new World(new WorldOptions
@@ -87,6 +92,7 @@ internal static class Program
             Seed = seed,
             Clock = options.Hour is { } hour ? new FixedClock(hour) : new SystemClock(),
             Audio = audio,
+            Host = host,
             Log = log,
             ThrowComponentErrors = false,
             ScreenWidth = options.Width,
@@ -94,11 +100,15 @@ internal static class Program
         });
         world.LoadScene(options.Scene);
 
+        if (!options.Fullscreen && host.SavedFullscreen == true)
+            options = options with { Fullscreen = true };
         using var game = new KorvessaGame(world, options, dataDirectory, fonts, log);
+        host.Attach(game);
         using var quitOnTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnQuitSignal);
         using var quitOnInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnQuitSignal);
         game.Run();
         prefs.Flush();
+        host.Settings.Flush();
         log.Information("Korvessa exited after {Frames} frames", game.FramesRun);
         return game.ExitCode;
 

@@ -37,20 +37,20 @@ internal static partial class DemoMap
                 {
                     '=' or 'H' => Gid("path"),
                     '~' => Gid("water"),
-                    'R' => Gid("floor"),
+                    'R' or '_' => Gid("floor"),
                     '*' => Gid("flowers"),
                     _ => Gid(GrassVariant(x, y)),
                 };
-                if (c == '#')
-                    walls[i] = Gid(At(x, y + 1) == '#' ? "wall_top" : "wall_face");
-                if (c == 'R')
+                if (c is '#' or 'B')
+                    walls[i] = Gid(At(x, y + 1) is '#' or 'B' ? "wall_top" : "wall_face");
+                if (c is 'R' or 'B')
                     roof[i] = Gid("roof");
             }
         }
 
         var objects = new JsonArray();
         var nextId = 1;
-        foreach (var (x, y, w, h) in Rectangles(plan, "#~"))
+        foreach (var (x, y, w, h) in Rectangles(plan, "#B~"))
         {
             objects.Add(new JsonObject
             {

@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework;
 
 namespace Korvessa.Desktop.Rendering;
 
-/// <summary>Splits a panel sprite into nine pieces: corners keep their size, edges and the middle stretch.</summary>
+/// <summary>Splits a panel sprite into nine pieces: corners keep their size, edges and the middle fill the rest.</summary>
 internal static class NineSlice
 {
     /// <summary>
@@ -40,5 +40,26 @@ internal static class NineSlice
             }
         }
         return count;
+    }
+
+    /// <summary>
+    /// Covers <paramref name="target"/> with copies of <paramref name="source"/> drawn at <paramref name="scale"/>,
+    /// the last row and column cut short, so a textured middle keeps its pixel size instead of smearing.
+    /// </summary>
+    public static void Tile(Rectangle target, Rectangle source, float scale, List<(Rectangle Target, Rectangle Source)> into)
+    {
+        var tw = Math.Max(1, (int)MathF.Round(source.Width * scale));
+        var th = Math.Max(1, (int)MathF.Round(source.Height * scale));
+        for (var y = target.Top; y < target.Bottom; y += th)
+        {
+            var h = Math.Min(th, target.Bottom - y);
+            var sh = Math.Clamp((int)MathF.Round(h / scale), 1, source.Height);
+            for (var x = target.Left; x < target.Right; x += tw)
+            {
+                var w = Math.Min(tw, target.Right - x);
+                var sw = Math.Clamp((int)MathF.Round(w / scale), 1, source.Width);
+                into.Add((new Rectangle(x, y, w, h), new Rectangle(source.X, source.Y, sw, sh)));
+            }
+        }
     }
 }

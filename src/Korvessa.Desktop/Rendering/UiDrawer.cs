@@ -11,6 +11,7 @@ internal sealed class UiDrawer(TextureStore textures, SpriteLibrary sprites, Tex
     private readonly List<UiDrawItem> _items = [];
     private readonly Rectangle[] _sliceSources = new Rectangle[9];
     private readonly Rectangle[] _sliceTargets = new Rectangle[9];
+    private readonly List<(Rectangle Target, Rectangle Source)> _tiles = [];
 
     public void Draw(SpriteBatch batch, UiSystem ui, CanvasMode mode)
     {
@@ -65,8 +66,11 @@ internal sealed class UiDrawer(TextureStore textures, SpriteLibrary sprites, Tex
             // Whole multiples keep the pixel-art corners crisp.
             var cornerScale = MathF.Max(1f, MathF.Round(pixelScale));
             var count = NineSlice.Compute(rect, source, border, cornerScale, _sliceSources, _sliceTargets);
+            _tiles.Clear();
             for (var i = 0; i < count; i++)
-                batch.Draw(texture, _sliceTargets[i], _sliceSources[i], colour);
+                NineSlice.Tile(_sliceTargets[i], _sliceSources[i], cornerScale, _tiles);
+            foreach (var (t, s) in _tiles)
+                batch.Draw(texture, t, s, colour);
             return;
         }
         batch.Draw(texture, rect, source, colour);

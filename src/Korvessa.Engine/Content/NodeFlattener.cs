@@ -109,6 +109,14 @@ internal sealed class NodeFlattener(IReadOnlyDictionary<string, (string File, Js
                     }
                     var targetChildren = target["children"] as JsonArray ?? [];
                     target["children"] = targetChildren;
+                    // Only children that came from the base merge by name: siblings written side by side
+                    // (a map's many "Mapa" walls) are distinct objects even when they share a name.
+                    var inherited = new List<JsonObject>();
+                    foreach (var c in targetChildren)
+                    {
+                        if (c is JsonObject o)
+                            inherited.Add(o);
+                    }
                     var index = 0;
                     foreach (var child in children)
                     {
@@ -120,11 +128,14 @@ internal sealed class NodeFlattener(IReadOnlyDictionary<string, (string File, Js
                         var childName = (string?)childObj["name"] ?? (string?)childObj["base"] ?? $"#{index}";
                         var childPath = path + "/" + childName;
                         index++;
-                        var existing = FindChild(targetChildren, childName);
+                        var existing = FindChild(inherited, childName);
                         if (childObj["remove"] is JsonValue rv && rv.TryGetValue<bool>(out var remove) && remove)
                         {
                             if (existing is not null)
+                            {
                                 targetChildren.Remove(existing);
+                                inherited.Remove(existing);
+                            }
                             continue;
                         }
                         if (existing is not null && childObj["base"] is null)
@@ -136,7 +147,10 @@ internal sealed class NodeFlattener(IReadOnlyDictionary<string, (string File, Js
                         if (flat is null)
                             continue;
                         if (existing is not null)
+                        {
                             targetChildren[targetChildren.IndexOf(existing)] = flat;
+                            inherited[inherited.IndexOf(existing)] = flat;
+                        }
                         else
                             targetChildren.Add(flat);
                     }
@@ -148,11 +162,11 @@ internal sealed class NodeFlattener(IReadOnlyDictionary<string, (string File, Js
         }
     }
 
-    private static JsonObject? FindChild(JsonArray children, string name)
+    private static JsonObject? FindChild(List<JsonObject> children, string name)
     {
-        foreach (var c in children)
+        foreach (var o in children)
         {
-            if (c is JsonObject o && (string?)o["name"] == name)
+            if ((string?)o["name"] == name)
                 return o;
         }
         return null;

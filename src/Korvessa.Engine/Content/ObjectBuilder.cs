@@ -95,6 +95,9 @@ internal sealed class ObjectBuilder(ComponentRegistry registry, ContentStore sto
         return obj;
     }
 
+    /// <summary>The key of a component's fields object that switches the component off ("enabled": false).</summary>
+    public const string EnabledKey = "enabled";
+
     /// <summary>Second pass: sets every field of every component built so far.</summary>
     public void BindAll()
     {
@@ -103,6 +106,15 @@ internal sealed class ObjectBuilder(ComponentRegistry registry, ContentStore sto
             var type = pending.Component.GetType();
             foreach (var (fieldName, value) in pending.Fields)
             {
+                if (fieldName == EnabledKey)
+                {
+                    // Not a field: whether the component starts switched on (a creature's attack that another part turns on).
+                    if (value is JsonValue on && on.TryGetValue<bool>(out var enabled))
+                        pending.Component.Enabled = enabled;
+                    else
+                        problems.Add(new ContentProblem(pending.File, pending.Path, $"{type.Name}.{EnabledKey} must be true or false"));
+                    continue;
+                }
                 var field = type.GetField(fieldName, BindingFlags.Instance | BindingFlags.Public);
                 if (field is null || field.IsInitOnly || field.IsDefined(typeof(RuntimeStateAttribute), true))
                 {

@@ -12,6 +12,12 @@ public abstract class Collider2D : Component
     public Vector2 Offset;
     public bool IsTrigger;
 
+    /// <summary>
+    /// Found by point queries (a click on a creature) but never touching anything: no contacts, no reports.
+    /// Crowds of such areas would otherwise cost an overlap test per pair and frame.
+    /// </summary>
+    public bool QueryOnly;
+
     [RuntimeState] internal nkast.Aether.Physics2D.Dynamics.Fixture? Fixture;
     [RuntimeState] internal int Id;
     [RuntimeState] internal Vector4 BuiltShape;

@@ -44,7 +44,7 @@ public sealed class PhysicsWorld
         var original = _world.ContactManager.ContactFilter;
         _world.ContactManager.ContactFilter = (a, b) =>
         {
-            if (a.Tag is Collider2D ca && b.Tag is Collider2D cb && _ignored.Contains(Key(ca, cb)))
+            if (a.Tag is Collider2D ca && b.Tag is Collider2D cb && (ca.QueryOnly || cb.QueryOnly || _ignored.Contains(Key(ca, cb))))
                 return false;
             return original is null || original(a, b);
         };

@@ -13,4 +13,26 @@ public sealed class BotãoFlechas : Component
 
     /// <summary>The trap object the plate switches on.</summary>
     public GameObject? Places;
+
+    protected override void Update()
+    {
+        if (!Active)
+            return;
+        timer += Time.DeltaTime;
+        if (timer >= 10f)
+        {
+            timer = 0f;
+            Active = false;
+        }
+    }
+
+    protected override void OnCollisionEnter(GameObject other) => Pressed();
+
+    protected override void OnTriggerEnter(GameObject other) => Pressed();
+
+    private void Pressed()
+    {
+        if (!Active)
+            Places?.SetActive(true);
+    }
 }

@@ -22,5 +22,29 @@ public sealed class ChangeHpColor : Component
     /// <summary>Fill colour at zero health.</summary>
     public Color MinHealthColor = new(1f, 0f, 0f, 1f);
 
-    public void UpdateHealthBar(int val) { } // behaviour: Part 3.5
+    protected override void Start()
+    {
+        healthBar = GetComponent<Slider>();
+        if (healthBar is not null)
+            healthBar.MinValue = 0f;
+    }
+
+    protected override void Update()
+    {
+        if (healthBar is null || playerHealth is null)
+            return;
+        healthBar.MaxValue = playerHealth.playerMaxHealth;
+        UpdateHealthBar(playerHealth.playerCurrentHealth);
+    }
+
+    /// <summary>Shows <paramref name="val"/> on the slider, the fill blended from red (none) to green (full).</summary>
+    public void UpdateHealthBar(int val)
+    {
+        if (healthBar is not null)
+            healthBar.Value = val;
+        if (Fill is null || playerHealth is null)
+            return;
+        var share = Math.Clamp((float)val / playerHealth.playerMaxHealth, 0f, 1f);
+        Fill.Color = Color.Lerp(MinHealthColor, MaxHealthColor, share);
+    }
 }

@@ -11,4 +11,16 @@ public sealed class CreateArrow : Component
 
     /// <summary>Seconds since the last shot.</summary>
     public float timer;
+
+    protected override void Update()
+    {
+        timer += Time.DeltaTime;
+        var trap = GameObject.Parent?.GetComponent<Deactivate>();
+        if (trap is null || trap.timer < 0.1f || timer < 0.2f || Arrow is null)
+            return;
+        var arrow = Instantiate(Arrow.Name, Transform.Position, Transform.Rotation);
+        if (arrow is not null)
+            arrow.Name = Arrow.Name;
+        timer = 0f;
+    }
 }

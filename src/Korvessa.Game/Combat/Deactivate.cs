@@ -13,4 +13,19 @@ public sealed class Deactivate : Component
 
     /// <summary>Intervals completed since activation.</summary>
     public int count;
+
+    protected override void Update()
+    {
+        timer += Time.DeltaTime;
+        if (timer < At)
+            return;
+        timer = 0f;
+        var before = count;
+        count += 1;
+        if (before == 2)
+        {
+            GameObject.SetActive(false);
+            count = 0;
+        }
+    }
 }

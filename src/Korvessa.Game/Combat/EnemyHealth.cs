@@ -114,13 +114,201 @@ public sealed class EnemyHealth : Component
     /// <summary>Ledger search index.</summary>
     public int Ha;
 
-    public void HurtEnemy(int damageToReceive, GameObject? Player, bool stun, bool silver) { } // behaviour: Part 3.2
+    protected override void Start()
+    {
+        if (HaveLight)
+        {
+            var light = Instantiate("Light", Transform.Position, Transform.Rotation);
+            light?.Transform.SetParent(Transform);
+        }
+        QuantidadeDeItens = Itens.Length;
+        CurrentHealth = MaxHealth;
+        firsPos = Transform.Position;
+        hora = World.Clock.Hour;
+        // Decided once, here: a creature of the wrong time of day sits out the whole visit.
+        var day = hora >= 6 && hora <= 17;
+        if ((DayMonster && !day) || (NightMonster && day))
+            GameObject.SetActive(false);
+    }
 
-    public void changeHealth(int damageToReceive) { } // behaviour: Part 3.2
+    protected override void Update()
+    {
+        hora = World.Clock.Hour;
+        if (CurrentHealth >= MaxHealth)
+            CurrentHealth = MaxHealth;
+        RunStun();
+        FollowOutlawFlag();
+        if (Summon && !Master.Exists())
+            Destroy(GameObject);
+        DrawHealthBar();
+        if (CurrentHealth <= 0)
+            Die();
+    }
 
-    public void SetMaxHealth() { } // behaviour: Part 3.2
+    /// <summary>One hit: silver doubling, then defence, capped at the health left; the ledger and the number.</summary>
+    public void HurtEnemy(int damageToReceive, GameObject? Player, bool stun, bool silver)
+    {
+        if (stun)
+            StunBool = true;
+        var d = damageToReceive;
+        if (WeakSilver && silver)
+            d *= 2;
+        d -= Def;
+        if (d <= 0)
+            d = 0;
+        if (d > CurrentHealth)
+            d = CurrentHealth;
+        var share = MaxHealth != 0 ? d * (float)expToGive / MaxHealth : 0f;
+        Credit(Player, share);
+        changeHealth(d);
+    }
 
-    public void Quantidadee(int Quan, GameObject? ID) { } // behaviour: Part 3.2
+    public void changeHealth(int damageToReceive)
+    {
+        CurrentHealth -= damageToReceive;
+        CombatNumbers.Show(GameObject, "DamageNumber", damageToReceive);
+    }
 
-    public void Defeated() { } // behaviour: Part 3.2
+    public void SetMaxHealth() => CurrentHealth = MaxHealth;
+
+    public void Quantidadee(int Quan, GameObject? ID)
+    {
+        var item = ID?.GetComponent<ItemDefinition>();
+        if (item is not null)
+            item.Amount = Quan;
+    }
+
+    /// <summary>Pays every attacker tagged "Player" its share, truncated, and removes the creature.</summary>
+    public void Defeated()
+    {
+        for (number--; number >= 0; number--)
+        {
+            if (number >= Hitters.Length || number >= Exp.Length)
+                continue;
+            PlayerToReceive = Hitters[number];
+            ExpToGive = (int)Exp[number];
+            if (PlayerToReceive.Exists() && PlayerToReceive.CompareTag("Player"))
+                PlayerToReceive.GetComponent<PlayerStats>()?.AddExperience(ExpToGive);
+        }
+        // The numbers over the creature finish rising, so the killing blow is seen too.
+        Effects.Release(GameObject);
+        Destroy(GameObject);
+    }
+
+    /// <summary>Adds the share to the attacker's ledger entry, or opens one while there is room.</summary>
+    private void Credit(GameObject? attacker, float share)
+    {
+        var used = Math.Min(number, Math.Min(Hitters.Length, Exp.Length));
+        for (Ha = used - 1; Ha >= 0; Ha--)
+        {
+            if (Hitters[Ha] == attacker)
+            {
+                Exp[Ha] += share;
+                return;
+            }
+        }
+        // A full ledger (or one already paid out) takes no new attacker: that share is not paid.
+        if (number < 0 || number >= Hitters.Length || number >= Exp.Length)
+            return;
+        Hitters[number] = attacker;
+        Exp[number] = share;
+        number++;
+    }
+
+    private void RunStun()
+    {
+        if (!StunBool)
+            return;
+        if (!StunInvoque)
+        {
+            var p = Transform.Position;
+            Stuuun = Instantiate("StunAnim", p, Transform.Rotation);
+            if (Stuuun is not null)
+            {
+                Stuuun.Transform.SetParent(Transform);
+                Stuuun.Transform.Position = new Vector3(p.X, p.Y + 2f, p.Z);
+            }
+            StunInvoque = true;
+            Instantiate("StunSound", p, Transform.Rotation);
+        }
+        timerStun += Time.DeltaTime;
+        if (timerStun >= 4f)
+        {
+            timerStun = 0f;
+            StunBool = false;
+            StunInvoque = false;
+            Destroy(Stuuun);
+        }
+    }
+
+    /// <summary>City soldiers fight only an outlaw.</summary>
+    private void FollowOutlawFlag()
+    {
+        if (!SoldierCity)
+            return;
+        var ai = GetComponent<Ai>();
+        var jogador = ai?.Jogador;
+        if (ai is null || !jogador.Exists() || jogador.Name != "Jogador")
+            return;
+        var outlaw = jogador.GetComponent<Target>()?.PK ?? false;
+        ai.Passive = !outlaw;
+        if (GetComponent<HurtPlayer>() is { } attacks)
+            attacks.Enabled = outlaw;
+    }
+
+    private void DrawHealthBar()
+    {
+        if (healthBar is null)
+            return;
+        var f = MaxHealth != 0 ? CurrentHealth / (float)MaxHealth : 0f;
+        healthBar.Size = new Vector2(f, healthBar.Size.Y);
+        healthBar.Transform.LocalPosition = new Vector3(f - 1f, 0f, 0f);
+    }
+
+    private void Die()
+    {
+        RollDrops();
+        var ai = GetComponent<Ai>();
+        if (!dead && !(ai?.WarGG ?? false) && !NoRespawn && Respaw is not null)
+        {
+            var marker = Instantiate(Respaw.Name, Transform.Position, Transform.Rotation);
+            if (marker?.GetComponent<Respawn>() is { } respawn)
+            {
+                respawn.Position = firsPos;
+                respawn.Enemy = GameObject.Name;
+            }
+        }
+        dead = true;
+        Defeated();
+    }
+
+    /// <summary>Each entry, from the last to the first, drops on its own roll; only once per creature.</summary>
+    private void RollDrops()
+    {
+        var rotation = Transform.Rotation;
+        for (QuantidadeDeItens--; QuantidadeDeItens >= 0; QuantidadeDeItens--)
+        {
+            var i = QuantidadeDeItens;
+            if (i >= Itens.Length)
+                continue;
+            prob = Random.Range(0, 100);
+            var chance = i < Probabilidade.Length ? Probabilidade[i] : 0f;
+            if (prob < 100f - chance)
+                continue;
+            var dx = Random.Range(-2, 2);
+            var dy = Random.Range(-2, 2);
+            var quantity = i < Quantidade.Length ? Quantidade[i] : 0;
+            var item = Itens[i];
+            if (quantity <= 0 || item is null)
+                continue;
+            var amount = quantity >= 2 ? Random.Range(1, quantity) : 0;
+            var p = Transform.Position;
+            var copy = Instantiate(item.Name, new Vector3(p.X + dx, p.Y + dy, 0f), rotation);
+            if (copy is null)
+                continue;
+            copy.Name = item.Name;
+            if (quantity >= 2)
+                Quantidadee(amount, copy);
+        }
+    }
 }

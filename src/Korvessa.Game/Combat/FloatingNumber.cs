@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using Korvessa.Engine;
 using Korvessa.Engine.UI;
 
@@ -17,4 +19,32 @@ public sealed class FloatingNumber : Component
 
     /// <summary>Height difference to the last number this one bumped into.</summary>
     public float T;
+
+    protected override void Update()
+    {
+        if (displayNumber is not null)
+            displayNumber.Value = damageNumber <= 0 ? "Block" : damageNumber.ToString(CultureInfo.InvariantCulture);
+        var p = Transform.Position;
+        Transform.Position = new Vector3(p.X, p.Y + moveSpeed * Time.DeltaTime, p.Z);
+    }
+
+    protected override void OnTriggerEnter(GameObject other) => Merge(other);
+
+    protected override void OnCollisionEnter(GameObject other) => Merge(other);
+
+    /// <summary>A number level with or above another it bumps into absorbs it.</summary>
+    private void Merge(GameObject other)
+    {
+        if (!other.CompareTag("FloatingNumber"))
+            return;
+        // Two numbers at one height would otherwise absorb each other and both vanish.
+        if (GameObject.IsDestroyRequested || other.IsDestroyRequested)
+            return;
+        T = Transform.Position.Y - other.Transform.Position.Y;
+        if (T < 0f)
+            return;
+        if (other.GetComponent<FloatingNumber>() is { } absorbed)
+            damageNumber += absorbed.damageNumber;
+        Destroy(other);
+    }
 }

@@ -60,5 +60,64 @@ public sealed class HurtEnemy : Component
     /// <summary>Time since the latest networked strike.</summary>
     public float timerAnim;
 
-    public void attack() { } // behaviour: Part 3.3
+    /// <summary>Reach of the melee exchange and of the networked strike.</summary>
+    private const float Reach = 2f;
+
+    protected override void Start()
+    {
+        timer = 0f;
+        anim = GetComponent<Animator>();
+        atk = false;
+    }
+
+    protected override void Update()
+    {
+        var shared = World.Shared<ClassWide>();
+        enemy = GetComponent<Target>()?.Inimigo;
+        anim = GetComponent<Animator>();
+        timer += Time.DeltaTime;
+        shared.isAtk = atk;
+        shared.lastMovem = lastMove;
+        if (enemy.Exists())
+        {
+            shared.enemyToSend = enemy;
+            var d = CombatMath.Planar(GameObject, enemy);
+            if (d > Reach)
+            {
+                shared.isAtk = false;
+                atk = false;
+            }
+            enemyDistance = d;
+        }
+        else
+        {
+            atk = false;
+            shared.isAtk = false;
+        }
+        if (atk)
+        {
+            timerAnim += Time.DeltaTime;
+            if (timerAnim >= 0.4f)
+            {
+                atk = false;
+                timerAnim = 0f;
+            }
+        }
+    }
+
+    /// <summary>The networked strike of room play: no experience is credited for it.</summary>
+    public void attack()
+    {
+        if (!enemy.Exists() || CombatMath.Planar(GameObject, enemy) >= Reach || timer < timeToClick)
+            return;
+        atk = true;
+        timer = 0f;
+        damageToReceive = Random.Range(minDamageToGive, maxDamageToGive);
+        var strike = World.Room.Instantiate(World, "Melee", enemy.Transform.Position, Transform.Rotation);
+        if (strike?.GetComponent<Melee>() is { } melee)
+        {
+            melee.Enemy = enemy;
+            melee.Damage = damageToReceive;
+        }
+    }
 }

@@ -70,9 +70,143 @@ public sealed class HurtPlayer : Component
     /// <summary>The next near attack is armed to stun.</summary>
     public bool StunAtive;
 
-    public void Attacking() { } // behaviour: Part 3.3
+    /// <summary>How long every attack winds up before its projectile leaves.</summary>
+    private const float WindUp = 0.4f;
 
-    public void DistanceAt() { } // behaviour: Part 3.3
+    protected override void Start()
+    {
+        if (speed == 0f)
+            speed = 20f;
+        if (distanceToAttack == 0f)
+            distanceToAttack = 2.5f;
+        timer = 0f;
+        anim = GetComponent<Animator>();
+        atk = false;
+        if (StunTime == 0f)
+            StunTime = NextStunTime();
+    }
 
-    public void DistanceAt2() { } // behaviour: Part 3.3
+    protected override void Update()
+    {
+        if (GetComponent<EnemyHealth>() is { StunBool: true })
+            return;
+        timer += Time.DeltaTime;
+        if (Stunner)
+        {
+            timerStun += Time.DeltaTime;
+            if (timerStun >= StunTime)
+            {
+                StunAtive = true;
+                timerStun = 0f;
+                StunTime = NextStunTime();
+            }
+        }
+        if (player is not null && player.GameObject.Exists())
+        {
+            var d = CombatMath.Planar(player.GameObject, GameObject);
+            playerDistance = d;
+            if (Multi)
+            {
+                if (d < distanceToAttack)
+                    Attacking();
+                else
+                    atk = false;
+                if (1.2f * distanceToAttack <= d && d < 3f * distanceToAttack)
+                    DistanceAt2();
+                else
+                    Special = false;
+            }
+            else if (d >= distanceToAttack)
+            {
+                atk = false;
+            }
+            else if (Distance)
+            {
+                DistanceAt();
+            }
+            else
+            {
+                Attacking();
+            }
+        }
+        if (atk && GetComponent<Ai>() is { } ai)
+            ai.moving = false;
+        anim?.SetBool("atk", atk);
+        if (Multi)
+            anim?.SetBool("special", Special);
+    }
+
+    /// <summary>The near blow: "Melee 1" from point-blank range, armed to stun now and then.</summary>
+    public void Attacking()
+    {
+        if (timer < timestamp || !WoundUp(ref atk))
+            return;
+        var blow = Release("Melee 1");
+        if (blow is not null && StunAtive && Random.Range(1, 6) >= 2)
+            blow.Stun = true;
+        if (StunAtive)
+        {
+            timerStun = 0f;
+            StunAtive = false;
+            StunTime = NextStunTime();
+        }
+        atk = false;
+        Restart();
+    }
+
+    /// <summary>The ranged shot of creatures that fight from afar.</summary>
+    public void DistanceAt()
+    {
+        if (timer < timestamp || !WoundUp(ref atk))
+            return;
+        Release(DistanceObject?.Name);
+        atk = false;
+        Restart();
+    }
+
+    /// <summary>The special far attack of creatures with a near and a far attack.</summary>
+    public void DistanceAt2()
+    {
+        if (timer < timestamp2 || !WoundUp(ref Special))
+            return;
+        Release(DistanceObject?.Name);
+        Special = false;
+        Restart();
+    }
+
+    /// <summary>Raises the step's flag and winds up; true once the 0.4 s have passed.</summary>
+    private bool WoundUp(ref bool flag)
+    {
+        flag = true;
+        timert += Time.DeltaTime;
+        return timert >= WindUp;
+    }
+
+    private void Restart()
+    {
+        timer = 0f;
+        timert = 0f;
+    }
+
+    /// <summary>Rolls the damage and sends a projectile from the creature to its victim.</summary>
+    private Perseg? Release(string? template)
+    {
+        damageToGive = Random.Range(minDamageToGive, maxDamageToGive);
+        if (string.IsNullOrEmpty(template) || player is null)
+            return null;
+        var shot = Instantiate(template, Transform.Position, Transform.Rotation);
+        if (shot is null)
+            return null;
+        World.Physics.IgnoreCollision(GameObject, shot);
+        var perseg = shot.GetComponent<Perseg>();
+        if (perseg is null)
+            return null;
+        perseg.enemy = player.GameObject;
+        perseg.speed = speed;
+        perseg.Player = GameObject;
+        perseg.damageToReceive = damageToGive;
+        return perseg;
+    }
+
+    private float NextStunTime() => Random.Range(10, 35);
 }

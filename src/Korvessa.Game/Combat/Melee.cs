@@ -1,3 +1,4 @@
+using System.Numerics;
 using Korvessa.Engine;
 
 namespace Korvessa.Game;
@@ -23,4 +24,38 @@ public sealed class Melee : Component
 
     /// <summary>The blow comes from a silver weapon.</summary>
     public bool Silver;
+
+    protected override void Start() => Instantiate("MeleeSound", Transform.Position, Transform.Rotation);
+
+    protected override void Update()
+    {
+        // A victim removed before arrival leaves nothing to hit; the blow must not find anyone else.
+        if (!Enemy.Exists())
+        {
+            Destroy(GameObject);
+            return;
+        }
+        var next = CombatMath.MoveTowards(Transform.Position2, Enemy.Transform.Position2, speed * Time.DeltaTime);
+        Transform.Position = new Vector3(next, 0f);
+        if (CombatMath.Planar(GameObject, Enemy) > 1f)
+            return;
+        if (Enemy.CompareTag("Enemy") || Enemy.CompareTag("Ally"))
+        {
+            if (Enemy.GetComponent<EnemyHealth>() is not { } health)
+                return;
+            health.HurtEnemy(Damage, Player, Stun, Silver);
+        }
+        else if (Enemy.CompareTag("Player"))
+        {
+            if (Enemy.GetComponent<PlayerHealth>() is not { } health)
+                return;
+            health.HurtPlayer(Damage, Stun);
+        }
+        else
+        {
+            return;
+        }
+        Effects.Release(GameObject);
+        Destroy(GameObject);
+    }
 }

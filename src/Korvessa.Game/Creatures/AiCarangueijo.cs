@@ -53,5 +53,95 @@ public sealed class AiCarangueijo : Component
     /// <summary>Vertical distance to the player after a pursuit step.</summary>
     public float difY;
 
-    public void chase() { } // behaviour: Part 5.2
+    /// <summary>Scene objects cannot be authored with the player, who is created when the scene starts: it is found by name.</summary>
+    public const string PlayerName = "Jogador";
+
+    protected override void Start()
+    {
+        timeBetweenMoveCounter = 1.25f * timeBetweenMove;
+        timeToMoveCounter = 1.25f * timeBetweenMove;
+        myRigidbody = GetComponent<Rigidbody2D>();
+        anim = GetComponent<Animator>();
+        currentPosition = Transform.Position2;
+        lastPosition = currentPosition;
+    }
+
+    /// <summary>The player, bound to the object named "Jogador" whenever it is missing; false when there is none.</summary>
+    private bool BindPlayer()
+    {
+        if (player is not null && player.GameObject.Exists())
+            return true;
+        player = World.Find(PlayerName)?.Transform;
+        return player is not null;
+    }
+
+    protected override void Update()
+    {
+        if (!BindPlayer())
+            return;
+        // Cleared first in every frame, so the roaming step below never walks: the crab stays in place.
+        moving = false;
+        playerDistance = DistanceToPlayer();
+        if (playerDistance > 1.5f && playerDistance < 5f)
+        {
+            moving = true;
+            Steps.MoveToward(Transform, player!.Position2, moveSpeed * Time.DeltaTime);
+            Face();
+        }
+        if (playerDistance > 5f)
+            chase();
+        WriteAnimator();
+        lastPosition = currentPosition;
+        currentPosition = Transform.Position2;
+    }
+
+    /// <summary>
+    /// The roaming step beyond 5. Since <see cref="moving"/> is always false here, only its pausing branch runs:
+    /// once the first pause is over it draws a new walk every frame, which shows the walk in place.
+    /// </summary>
+    public void chase()
+    {
+        playerDistance = DistanceToPlayer();
+        if (!(playerDistance > 5f))
+            return;
+        var dt = Time.DeltaTime;
+        if (moving)
+        {
+            timeToMoveCounter -= dt;
+            if (myRigidbody is not null)
+                myRigidbody.Velocity = new Vector2(moveDirection.X, moveDirection.Y);
+            moving = true;
+            if (timeToMoveCounter < 0f)
+            {
+                timeBetweenMoveCounter = 1.25f * timeBetweenMove;
+                moving = false;
+            }
+        }
+        else
+        {
+            timeBetweenMoveCounter -= dt;
+            if (timeBetweenMoveCounter < 0f)
+            {
+                timeToMoveCounter = 1.25f * timeBetweenMove;
+                moveDirection = new Vector3(Random.Range(-1f, 1f) * moveSpeed, Random.Range(-1f, 1f) * moveSpeed, 0f);
+                moving = true;
+            }
+        }
+    }
+
+    private float DistanceToPlayer() => player is null ? 0f : Steps.Planar(player.Position, Transform.Position);
+
+    private void Face() =>
+        lastMove = FacingRule.AfterStep(player!.Position, Transform.Position, currentPosition, lastPosition, lastMove, out difX, out difY);
+
+    private void WriteAnimator()
+    {
+        if (anim is null)
+            return;
+        anim.SetFloat("MoveX", lastMove.X);
+        anim.SetFloat("MoveY", lastMove.Y);
+        anim.SetFloat("LastMoveX", lastMove.X);
+        anim.SetFloat("LastMoveY", lastMove.Y);
+        anim.SetBool("moving", moving);
+    }
 }

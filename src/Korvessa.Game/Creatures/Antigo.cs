@@ -38,7 +38,94 @@ public sealed class Antigo : Component
     /// <summary>The creature's animator, fetched on activation.</summary>
     [RuntimeState] public Animator? anim;
 
-    public void chase() { } // behaviour: Part 5.2
+    [RuntimeState] private HurtPlayer? _attack;
 
-    public GameObject? FindClosestPlayer() => null; // behaviour: Part 5.2
+    protected override void Start()
+    {
+        timeBetweenMoveCounter = 1.25f * timeBetweenMove;
+        timeToMoveCounter = 1.25f * timeBetweenMove;
+        myRigidbody = GetComponent<Rigidbody2D>();
+        anim = GetComponent<Animator>();
+        _attack = GetComponent<HurtPlayer>();
+    }
+
+    protected override void Update()
+    {
+        if (FindClosestPlayer() is not { } target)
+            return;
+        if (_attack is not null)
+            _attack.player = target.Transform;
+        playerDistance = Steps.Planar(target.Transform.Position, Transform.Position);
+        if (playerDistance > 1.5f && playerDistance < 7f)
+        {
+            SetVelocity(Vector2.Zero);
+            moving = true;
+            anim?.SetBool("moving", true);
+            Steps.MoveToward(Transform, target.Transform.Position2, moveSpeed * Time.DeltaTime);
+        }
+        // From 5 to 7 the pursuit step and the roaming step both run.
+        if (playerDistance > 5f)
+            chase();
+        if (playerDistance < 1.5f)
+        {
+            moving = false;
+            anim?.SetBool("moving", false);
+        }
+    }
+
+    /// <summary>Roaming: pauses (standing still) and straight walks of 1.25 × timeBetweenMove each, at a random velocity.</summary>
+    public void chase()
+    {
+        var dt = Time.DeltaTime;
+        if (moving)
+        {
+            timeToMoveCounter -= dt;
+            SetVelocity(new Vector2(moveDirection.X, moveDirection.Y));
+            moving = true;
+            anim?.SetBool("moving", true);
+            if (timeToMoveCounter < 0f)
+            {
+                timeBetweenMoveCounter = 1.25f * timeBetweenMove;
+                moving = false;
+                anim?.SetBool("moving", false);
+            }
+        }
+        else
+        {
+            SetVelocity(Vector2.Zero);
+            timeBetweenMoveCounter -= dt;
+            if (timeBetweenMoveCounter < 0f)
+            {
+                timeToMoveCounter = 1.25f * timeBetweenMove;
+                moveDirection = new Vector3(Random.Range(-1f, 1f) * moveSpeed, Random.Range(-1f, 1f) * moveSpeed, 0f);
+                moving = true;
+                anim?.SetBool("moving", true);
+            }
+        }
+    }
+
+    /// <summary>The nearest object tagged "Player" by squared distance (the first found wins a tie), stored in <see cref="player"/>.</summary>
+    public GameObject? FindClosestPlayer()
+    {
+        var me = Transform.Position;
+        GameObject? best = null;
+        var bestDistance = float.PositiveInfinity;
+        foreach (var candidate in World.ObjectsWithTag("Player"))
+        {
+            var d = Vector3.DistanceSquared(candidate.Transform.Position, me);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = candidate;
+            }
+        }
+        player = best;
+        return best;
+    }
+
+    private void SetVelocity(Vector2 velocity)
+    {
+        if (myRigidbody is not null)
+            myRigidbody.Velocity = velocity;
+    }
 }

@@ -4,7 +4,7 @@ using Korvessa.Engine.Content;
 
 namespace Korvessa.Game;
 
-/// <summary>The timer object that brings a killed creature back.</summary>
+/// <summary>The timer object that brings a killed creature back, once, after its delay.</summary>
 public sealed class Respawn : Component
 {
     /// <summary>Where the creature comes back.</summary>
@@ -21,4 +21,19 @@ public sealed class Respawn : Component
 
     /// <summary>The creature has been recreated.</summary>
     public bool fo;
+
+    protected override void Update()
+    {
+        timer += Time.DeltaTime;
+        if (timer < TempoRespaw || fo)
+            return;
+        fo = true;
+        var creature = Instantiate(Enemy, Position, Transform.Rotation);
+        // An unknown template creates nothing, and the marker stays until the scene ends.
+        if (creature is null)
+            return;
+        creature.Name = Enemy;
+        timer = -10000f;
+        Destroy(GameObject);
+    }
 }

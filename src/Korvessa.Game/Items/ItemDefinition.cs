@@ -1,4 +1,7 @@
+using System.Numerics;
 using Korvessa.Engine;
+using Korvessa.Engine.Physics;
+using Korvessa.Engine.Rendering;
 using Korvessa.Engine.UI;
 
 namespace Korvessa.Game;
@@ -111,5 +114,71 @@ public sealed class ItemDefinition : Component
     /// <summary>An amulet that protects from life drain.</summary>
     public bool Garlic;
 
-    public void equip() { } // behaviour: Part 6.1
+    /// <summary>The label's scale while the item sits in a panel and while it lies in the world.</summary>
+    private static readonly Vector3 PanelLabelScale = new(2f, 2f, 1f), WorldLabelScale = new(0.02f, 0.02f, 1f);
+
+    [RuntimeState] private Image? _icon;
+    [RuntimeState] private SpriteRenderer? _groundSprite;
+    [RuntimeState] private Collider2D? _clickArea;
+
+    /// <summary>The item sits in a panel: its icon image is enabled.</summary>
+    public bool InPanel => (_icon ??= GetComponent<Image>()) is { Enabled: true };
+
+    protected override void Start()
+    {
+        Name = GameObject.Name;
+        _icon = GetComponent<Image>();
+        _groundSprite = GetComponent<SpriteRenderer>();
+        _clickArea = GetComponent<Collider2D>();
+        // Templates cannot author the icon switched off, so an item that starts outside every panel is one
+        // lying in the world: its icon goes off, as for an item dropped from the bag.
+        if (_icon is not null && GameObject.GetComponentInParent<Canvas>() is null)
+            _icon.Enabled = false;
+        ShowWhereItIs();
+    }
+
+    protected override void Update()
+    {
+        if (Gold && Quantidade is not null)
+            Quantidade.Value = Amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (Amontoavel)
+        {
+            if (Quantidade is not null)
+            {
+                Quantidade.Value = Amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                Quantidade.Transform.LocalScale = InPanel ? PanelLabelScale : WorldLabelScale;
+            }
+            if (Amount <= 0)
+                Destroy(GameObject);
+        }
+        else if (Amount < 0)
+        {
+            Destroy(GameObject);
+        }
+        ShowWhereItIs();
+    }
+
+    /// <summary>Toggles <see cref="Equiped"/> once; the latch holds until <see cref="OnInvetory"/> releases it.</summary>
+    public void equip()
+    {
+        if (OnInvetory)
+            click = false;
+        if (click)
+            return;
+        Equiped = !Equiped;
+        click = true;
+    }
+
+    /// <summary>
+    /// One object serves both places: in a panel only the icon shows; on the ground only the ground
+    /// sprite and the click area, so a panel item is neither drawn nor touched in the world.
+    /// </summary>
+    private void ShowWhereItIs()
+    {
+        var onGround = !InPanel;
+        if (_groundSprite is not null)
+            _groundSprite.Enabled = onGround;
+        if (_clickArea is not null)
+            _clickArea.Enabled = onGround;
+    }
 }

@@ -1,4 +1,7 @@
+using System.Numerics;
 using Korvessa.Engine;
+using Korvessa.Engine.UI;
+using SlotRules = Korvessa.Game.Slots;
 
 namespace Korvessa.Game;
 
@@ -144,7 +147,217 @@ public sealed class Itens : Component
     /// <summary>During a pick-up: the item went into an existing stack.</summary>
     public bool Enought;
 
-    public GameObject? FindClosestItem() => null; // behaviour: Part 6.1
+    /// <summary>How far (in the plane) the nearest item may lie for the pick-up button to show.</summary>
+    public const float GrabRange = 2f;
 
-    public void PickUP() { } // behaviour: Part 6.1
+    private const int BagSlots = 24;
+
+    protected override void Start()
+    {
+        Damage = 1;
+        Defense = 1;
+        Magic = 1;
+    }
+
+    protected override void Update()
+    {
+        Sword = SlotRules.Thing(SwordS);
+        Shield = SlotRules.Thing(ShieldS);
+        Armor = SlotRules.Thing(ArmorS);
+        Legs = SlotRules.Thing(LegsS);
+        Boots = SlotRules.Thing(BootsS);
+        Gloves = SlotRules.Thing(GlovesS);
+        Helmet = SlotRules.Thing(HelmetS);
+        Ring = SlotRules.Thing(RingS);
+        Amulet = SlotRules.Thing(AmuletS);
+
+        FindClosestItem();
+        Grab?.SetActive(Item.Exists() && CombatMath.Planar(Item, GameObject) <= GrabRange);
+
+        // Handed over before this frame's bookkeeping: the sheet sees a change of equipment a frame later.
+        if (GetComponent<PlayerStats>() is { } stats)
+        {
+            stats.fatorStr = Damage;
+            stats.fatorRes = Defense;
+            stats.fatorInt = Magic;
+        }
+
+        Enter(Sword, ref SwordR, ref BSwordR, EntryEffect.Weapon);
+        Enter(Shield, ref ShieldR, ref BShieldR, EntryEffect.None);
+        Enter(Armor, ref ArmorR, ref BArmorR, EntryEffect.None);
+        Enter(Legs, ref LegsR, ref BLegsR, EntryEffect.None);
+        Enter(Boots, ref BootsR, ref BBootsR, EntryEffect.None);
+        Enter(Gloves, ref GlovesR, ref BGlovesR, EntryEffect.None);
+        Enter(Helmet, ref HelmetR, ref BHelmetR, EntryEffect.None);
+        Enter(Ring, ref RingR, ref BRingR, EntryEffect.Ring);
+        Enter(Amulet, ref AmuletR, ref BAmuletR, EntryEffect.Amulet);
+
+        Swap(Sword, ref SwordR, BSwordR);
+        Swap(Shield, ref ShieldR, BShieldR);
+        Swap(Armor, ref ArmorR, BArmorR);
+        Swap(Legs, ref LegsR, BLegsR);
+        Swap(Boots, ref BootsR, BBootsR);
+        Swap(Gloves, ref GlovesR, BGlovesR);
+        Swap(Helmet, ref HelmetR, BHelmetR);
+        Swap(Ring, ref RingR, BRingR);
+        Swap(Amulet, ref AmuletR, BAmuletR);
+
+        Leave(Sword, SwordR, ref BSwordR);
+        Leave(Shield, ShieldR, ref BShieldR);
+        Leave(Armor, ArmorR, ref BArmorR);
+        Leave(Legs, LegsR, ref BLegsR);
+        Leave(Boots, BootsR, ref BBootsR);
+        Leave(Gloves, GlovesR, ref BGlovesR);
+        Leave(Helmet, HelmetR, ref BHelmetR);
+        Leave(Ring, RingR, ref BRingR);
+        Leave(Amulet, AmuletR, ref BAmuletR);
+    }
+
+    /// <summary>The item tagged "Item" nearest to the player (first listed wins a tie), also kept in <see cref="Item"/>.</summary>
+    public GameObject? FindClosestItem()
+    {
+        GameObject? closest = null;
+        var best = float.PositiveInfinity;
+        var here = Transform.Position;
+        foreach (var candidate in World.ObjectsWithTag("Item"))
+        {
+            var d = Vector3.DistanceSquared(candidate.Transform.Position, here);
+            if (d < best)
+            {
+                best = d;
+                closest = candidate;
+            }
+        }
+        Item = closest;
+        return closest;
+    }
+
+    /// <summary>Picks up the nearest item: gold goes to the purse, anything else into the bag.</summary>
+    public void PickUP()
+    {
+        var picked = Item;
+        // Already taken this frame (the button clicked twice before the end of the frame): nothing is left to take.
+        if (!picked.Exists() || picked.IsDestroyRequested)
+            return;
+        var definition = picked.GetComponent<ItemDefinition>();
+        if (definition is null)
+            return;
+        var here = Transform.Position;
+        var rotation = Transform.Rotation;
+
+        if (definition.Gold)
+        {
+            if (GetComponent<PlayerStats>() is { } stats)
+                stats.Gold += definition.Amount;
+            Instantiate("TakeGold", here, rotation);
+            Destroy(picked);
+            return;
+        }
+
+        A = 0;
+        if (!SlotRules.IsEmpty(SlotRules.Slot(Bag, 0)))
+        {
+            for (; A < BagSlots && SlotRules.Slot(Bag, A) is { } slot && !SlotRules.IsEmpty(slot); A++)
+            {
+                var stack = SlotRules.Thing(slot)!.GetComponent<ItemDefinition>();
+                if (definition.Amontoavel && stack is { Amontoavel: true } && stack.Definition == definition.Definition)
+                {
+                    stack.Amount += definition.Amount;
+                    Destroy(picked);
+                    Enought = true;
+                    Instantiate("TakeItemSound", here, rotation);
+                    break;
+                }
+            }
+        }
+
+        var target = SlotRules.Slot(Bag, A);
+        if (!Enought && target is not null && SlotRules.IsEmpty(target))
+            TakeIntoBag(picked, definition, target, here, rotation);
+
+        Enought = false;
+        A = 0;
+    }
+
+    private void TakeIntoBag(GameObject picked, ItemDefinition definition, GameObject slot, Vector3 here, float rotation)
+    {
+        var copy = Instantiate(picked.Name, here, rotation);
+        if (copy is null)
+            return;
+        if (definition.Amontoavel && copy.GetComponent<ItemDefinition>() is { } copied)
+            copied.Amount = definition.Amount;
+        Instantiate("TakeItemSound", here, rotation);
+        copy.Name = picked.Name;
+        Destroy(picked);
+        copy.Transform.SetParent(slot.Transform, worldPositionStays: false);
+        copy.Transform.LocalPosition = Vector3.Zero;
+        if (copy.GetComponent<Image>() is { } icon)
+            icon.Enabled = true;
+    }
+
+    // ---- bonus bookkeeping ----
+
+    /// <summary>What an item does to the player when it enters its slot, besides its bonuses.</summary>
+    private enum EntryEffect { None, Weapon, Ring, Amulet }
+
+    private void Enter(GameObject? current, ref GameObject? remembered, ref bool counted, EntryEffect effect)
+    {
+        if (current is null || counted)
+            return;
+        counted = true;
+        remembered = current;
+        var item = current.GetComponent<ItemDefinition>();
+        Add(item, +1);
+        if (item is null)
+            return;
+        switch (effect)
+        {
+            case EntryEffect.Weapon:
+                if (GetComponent<Target>() is { } target)
+                    target.Silver = item.Silver;
+                break;
+            case EntryEffect.Ring:
+                if (item.AntiPoison && GetComponent<PlayerHealth>() is { } ringHealth)
+                    ringHealth.Poisoned = false;
+                break;
+            case EntryEffect.Amulet:
+                if (GetComponent<PlayerHealth>() is { } health)
+                {
+                    if (item.AntiPoison)
+                        health.Poisoned = false;
+                    health.Garlic = item.Garlic;
+                }
+                break;
+        }
+    }
+
+    private void Swap(GameObject? current, ref GameObject? remembered, bool counted)
+    {
+        if (current is null || current == remembered || !counted)
+            return;
+        Add(Bonuses(remembered), -1);
+        Add(current.GetComponent<ItemDefinition>(), +1);
+        remembered = current;
+    }
+
+    private void Leave(GameObject? current, GameObject? remembered, ref bool counted)
+    {
+        if (current is not null || !counted)
+            return;
+        counted = false;
+        Add(Bonuses(remembered), -1);
+    }
+
+    /// <summary>The remembered item's record, or null once it no longer exists (arrows used up in the quiver).</summary>
+    private static ItemDefinition? Bonuses(GameObject? remembered) =>
+        remembered.Exists() ? remembered.GetComponent<ItemDefinition>() : null;
+
+    private void Add(ItemDefinition? item, int sign)
+    {
+        if (item is null)
+            return;
+        Damage += sign * item.Damage;
+        Defense += sign * item.Defense;
+        Magic += sign * item.Magic;
+    }
 }

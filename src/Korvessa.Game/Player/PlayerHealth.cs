@@ -1,4 +1,6 @@
+using System.Numerics;
 using Korvessa.Engine;
+using Korvessa.Engine.Rendering;
 using Korvessa.Engine.UI;
 
 namespace Korvessa.Game;
@@ -92,21 +94,214 @@ public sealed class PlayerHealth : Component
     /// <summary>Set every frame by the equipment from the equipped amulet.</summary>
     public bool Garlic;
 
-    public void HurtPlayer(int damageToGive, bool stun) { } // behaviour: Part 2.2
+    /// <summary>Seconds between regeneration ticks.</summary>
+    private const float RegenerationTick = 2f;
 
-    public void changeHealth(int damageToGive, int Def) { } // behaviour: Part 2.2
+    /// <summary>How long a stun lasts, from its start.</summary>
+    private const float StunSeconds = 4f;
 
-    public void gainHealth(int Gain) { } // behaviour: Part 2.2
+    /// <summary>Seconds between poison ticks, the damage of each, and how long a poison lasts.</summary>
+    private const float PoisonTick = 1.5f, PoisonSeconds = 30f;
+    private const int PoisonDamage = 3;
 
-    public void useMana(int Cost) { } // behaviour: Part 2.2
+    protected override void Start()
+    {
+        var stats = GetComponent<PlayerStats>();
+        if (stats is not null)
+        {
+            playerMaxHealth = stats.Health;
+            PlayerMaxMana = stats.Mana;
+        }
+        playerCurrentHealth = playerMaxHealth;
+        PlayerCurrentMana = PlayerMaxMana;
+        World.Shared<ClassWide>().dead = false;
+        fator = 1;
+        fatorMana = 1;
+    }
 
-    public void gainMana(int Gain) { } // behaviour: Part 2.2
+    protected override void Update()
+    {
+        var dt = Time.DeltaTime;
+        timer += dt;
+        RunStun(dt);
+        if (WearsAntiPoison())
+            Poisoned = false;
+        RunPoison(dt);
+        RunBoost(dt);
+        if (timer >= RegenerationTick)
+        {
+            if (playerCurrentHealth < playerMaxHealth)
+                playerCurrentHealth += fator;
+            if (PlayerCurrentMana < PlayerMaxMana)
+                PlayerCurrentMana += fatorMana;
+            timer = 0f;
+        }
+        var stats = GetComponent<PlayerStats>();
+        if (stats is not null)
+        {
+            playerMaxHealth = stats.Health;
+            PlayerMaxMana = stats.Mana;
+            def = stats.currentRes;
+        }
+        DrawBar(playerCurrentHealth);
+        cchealth = playerCurrentHealth;
+        var shared = World.Shared<ClassWide>();
+        shared.gameEndede = gameEnded;
+        shared.gameEndedee = shared.gameEndede;
+        if (playerCurrentHealth <= 0)
+        {
+            EndGame();
+            playerCurrentHealth = 1;
+        }
+        if (playerCurrentHealth >= playerMaxHealth)
+            playerCurrentHealth = playerMaxHealth;
+        cchealth = playerCurrentHealth;
+    }
 
-    public void EndGame() { } // behaviour: Part 2.2
+    /// <summary>A creature's hit: stuns when asked, then costs the damage less the player's defence.</summary>
+    public void HurtPlayer(int damageToGive, bool stun)
+    {
+        if (stun)
+            StunBool = true;
+        changeHealth(damageToGive, def);
+    }
 
-    public void Suicidio() { } // behaviour: Part 2.2
+    /// <summary>Takes damage less <paramref name="Def"/> (never below 0) and shows what was taken; 0 reads "Block".</summary>
+    public void changeHealth(int damageToGive, int Def)
+    {
+        var target = GetComponent<Target>();
+        if (target is not null)
+            target.timerPk = 0f;
+        var taken = damageToGive - Def;
+        if (taken <= 0)
+            taken = 0;
+        playerCurrentHealth -= taken;
+        CombatNumbers.Show(GameObject, "DamageNumber", taken);
+        if (playerCurrentHealth >= playerMaxHealth)
+            playerCurrentHealth = playerMaxHealth;
+    }
 
-    public void OnChangeHealth(float Health) { } // behaviour: Part 2.2
+    public void gainHealth(int Gain) => playerCurrentHealth = Math.Min(playerCurrentHealth + Gain, playerMaxHealth);
 
-    public void CmdSetHealth(int playerCurrentHealth) { } // behaviour: Part 2.2
+    public void useMana(int Cost) => PlayerCurrentMana = Math.Max(PlayerCurrentMana - Cost, 0);
+
+    public void gainMana(int Gain) => PlayerCurrentMana = Math.Min(PlayerCurrentMana + Gain, PlayerMaxMana);
+
+    /// <summary>The death: the sheet takes the experience penalty and the profile respawns the player at home.</summary>
+    public void EndGame() => GetComponent<PlayerStats>()?.Dead();
+
+    /// <summary>The "return home" button: the death sequence runs on the next frame.</summary>
+    public void Suicidio() => playerCurrentHealth = -1;
+
+    public void OnChangeHealth(float Health)
+    {
+        cchealth = Health;
+        DrawBar(Health);
+    }
+
+    public void CmdSetHealth(int playerCurrentHealth) => cchealth = playerCurrentHealth;
+
+    protected override void OnCollisionEnter(GameObject other) => PickUpFullHeal(other);
+
+    protected override void OnTriggerEnter(GameObject other) => PickUpFullHeal(other);
+
+    private void PickUpFullHeal(GameObject other)
+    {
+        if (!other.CompareTag("RestoreHp") || other.IsDestroyRequested)
+            return;
+        playerCurrentHealth = playerMaxHealth;
+        Destroy(other);
+    }
+
+    private void RunStun(float dt)
+    {
+        if (!StunBool)
+            return;
+        if (!StunInvoque)
+        {
+            var p = Transform.Position;
+            Stuun = Instantiate("StunAnim", p, Transform.Rotation);
+            if (Stuun is not null)
+            {
+                Stuun.Transform.SetParent(Transform);
+                Stuun.Transform.Position = new Vector3(p.X, p.Y + 2f, p.Z);
+            }
+            StunInvoque = true;
+            var walking = GetComponent<MoveJoystick>();
+            if (walking is not null)
+                walking.playerMoving = false;
+            Instantiate("StunSound", p, Transform.Rotation);
+            var target = GetComponent<Target>();
+            if (target is not null)
+                target.atk = false;
+            var anim = GetComponent<Animator>();
+            anim?.SetBool("melee", false);
+            anim?.SetBool("cross", false);
+            anim?.SetBool("distance", false);
+        }
+        timerStun += dt;
+        if (timerStun >= StunSeconds)
+        {
+            timerStun = 0f;
+            StunBool = false;
+            StunInvoque = false;
+            Destroy(Stuun);
+        }
+    }
+
+    /// <summary>An anti-poison amulet or ring in a counted equipment slot.</summary>
+    private bool WearsAntiPoison()
+    {
+        var items = GetComponent<Itens>();
+        if (items is null)
+            return false;
+        return (items.BAmuletR && IsAntiPoison(items.AmuletR)) || (items.BRingR && IsAntiPoison(items.RingR));
+
+        static bool IsAntiPoison(GameObject? item) => item.Exists() && item.GetComponent<ItemDefinition>() is { AntiPoison: true };
+    }
+
+    private void RunPoison(float dt)
+    {
+        if (!Poisoned)
+            return;
+        ReTimePoisoned += dt;
+        TimerPoisoned += dt;
+        if (ReTimePoisoned >= PoisonTick)
+        {
+            PoisonScreen?.SetActive(true);
+            changeHealth(PoisonDamage, 0);
+            ReTimePoisoned = 0f;
+        }
+        if (TimerPoisoned >= PoisonSeconds)
+        {
+            Poisoned = false;
+            TimerPoisoned = 0f;
+            ReTimePoisoned = 0f;
+        }
+    }
+
+    /// <summary>A running boost restores 2 % of the maximum health per tick instead of 1.</summary>
+    private void RunBoost(float dt)
+    {
+        if (fator == 1 && TempoFator < 0f)
+            return;
+        TempoFator -= dt;
+        fator = (int)(playerMaxHealth * 0.02f);
+        if (TempoFator <= 0f)
+        {
+            TempoFator = 0f;
+            TimerFator = 0f;
+            fator = 1;
+        }
+    }
+
+    /// <summary>The bar's fill spans the health's share of the full width: size (f, height), offset f − 1.</summary>
+    private void DrawBar(float health)
+    {
+        if (healthBar is null)
+            return;
+        var f = health / playerMaxHealth;
+        healthBar.Size = new Vector2(f, healthBar.Size.Y);
+        healthBar.Transform.LocalPosition = new Vector3(f - 1f, 0f, 0f);
+    }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using Korvessa.Engine;
 using Korvessa.Engine.UI;
 
@@ -219,19 +221,197 @@ public sealed class PlayerStats : Component
     /// <summary>Darkness style of the scene, set by the spawner: 0 never, 1 by the clock, 2 always.</summary>
     public int Estilo;
 
-    public void AddStr() { } // behaviour: Part 2.1
+    /// <summary>Seconds a message stays on the message line.</summary>
+    private const float MessageSeconds = 3f;
 
-    public void AddRes() { } // behaviour: Part 2.1
+    /// <summary>Attribute points one level gives.</summary>
+    private const int PointsPerLevel = 3;
 
-    public void AddInt() { } // behaviour: Part 2.1
+    public void AddStr() => Spend(() => Strengt += 1);
 
-    public void AddMana() { } // behaviour: Part 2.1
+    public void AddRes() => Spend(() => Resistence += 1);
 
-    public void AddHp() { } // behaviour: Part 2.1
+    public void AddInt() => Spend(() => Inteligence += 1);
 
-    public void AddGe(int amount) { } // behaviour: Part 2.1
+    public void AddMana() => Spend(() => Mana += 5);
 
-    public void AddExperience(int expToGive) { } // behaviour: Part 2.3
+    public void AddHp() => Spend(() => Health += 10);
 
-    public void Dead() { } // behaviour: Part 2.1
+    /// <summary>Adds gems and stores them at once.</summary>
+    public void AddGe(int amount)
+    {
+        Gem += amount;
+        Prefs.SetInt("Gem", Gem);
+        Prefs.Flush();
+    }
+
+    /// <summary>Adds experience and shows it rising from the player; the levels follow frame by frame.</summary>
+    public void AddExperience(int expToGive)
+    {
+        currentExp += expToGive;
+        CombatNumbers.Show(GameObject, "ExpNumber", expToGive);
+    }
+
+    /// <summary>Death: 1 % of the experience is lost, then the profile's death save respawns the player at home.</summary>
+    public void Dead()
+    {
+        currentExp -= currentExp / 100;
+        var profile = GetComponent<StatusEDados>();
+        if (profile is null)
+            return;
+        profile.Dead = "true";
+        profile.Save();
+        profile.Load();
+    }
+
+    protected override void Update()
+    {
+        ShowNight();
+        if (!RankLadder.IsOnLadder(Rank))
+            Rank = RankLadder.Hobo;
+        ShowOwnedSkills();
+        var health = GetComponent<PlayerHealth>();
+        if (health is not null)
+        {
+            currentHealth = health.playerCurrentHealth;
+            currentMana = health.PlayerCurrentMana;
+        }
+        maxExp = ExperienceCurve.Threshold(Level);
+        WriteTexts(health);
+        RunTorch();
+        RunMessageLine();
+        if (currentExp >= maxExp)
+            LevelUp(health);
+        currentStr = Strengt + fatorStr + Level / 2;
+        currentRes = (int)Math.Truncate(Resistence + fatorRes * 0.5) + Level / 5;
+        currentInt = Inteligence + fatorInt + Level / 2;
+    }
+
+    /// <summary>Torch time as minutes and zero-padded seconds: 125.7 s reads "2:05".</summary>
+    public static string TorchText(float seconds)
+    {
+        var minutes = (int)MathF.Floor(seconds / 60f);
+        var rest = (int)MathF.Floor(seconds - 60f * minutes);
+        return string.Format(CultureInfo.InvariantCulture, "{0:0}:{1:00}", minutes, rest);
+    }
+
+    private void Spend(Action raise)
+    {
+        if (StatsPoints <= 0)
+            return;
+        StatsPoints -= 1;
+        raise();
+    }
+
+    private void ShowNight()
+    {
+        hora = World.Clock.Hour;
+        switch (Estilo)
+        {
+            case 1:
+                Day = hora >= 6 && hora <= 17;
+                Night?.SetActive(!Day);
+                break;
+            case 0:
+                Night?.SetActive(false);
+                break;
+            case 2:
+                Night?.SetActive(true);
+                break;
+        }
+    }
+
+    private void ShowOwnedSkills()
+    {
+        ObjSkillResistence1?.SetActive(SkillResistence1 == 1);
+        ObjSkillBerserker1?.SetActive(SkillBerserker1 == 1);
+        ObjSkillSpeed1?.SetActive(SkillSpeed1 == 1);
+        ObjSkillSummon1?.SetActive(SkillSummon1 == 1);
+        ObjSkillSummonLio?.SetActive(SkillSummonLio == 1);
+        ObjSkillSummonFlio?.SetActive(SkillSummonFlio == 1);
+        ObjSkillSummonDark?.SetActive(SkillSummonDark == 1);
+        ObjSkillDouble1?.SetActive(SkillDouble1 == 1);
+        ObjSkillInstinct?.SetActive(SkillInstinct == 1);
+        ObjSkillStun?.SetActive(SkillStun == 1);
+    }
+
+    private void WriteTexts(PlayerHealth? health)
+    {
+        var level = Number(Level);
+        var exp = Number(currentExp) + " / " + Number(maxExp);
+        var hp = Number(currentHealth) + " / " + Number(Health);
+        Write(LevelText, level);
+        Write(LevelText2, level);
+        Write(ExpText, exp);
+        Write(ExpText2, exp);
+        Write(StrText, Number(currentStr) + " / " + Number(Strengt));
+        Write(IntText, Number(currentInt) + " / " + Number(Inteligence));
+        Write(ResText, Number(currentRes) + " / " + Number(Resistence));
+        Write(StatText, Number(StatsPoints));
+        Write(HealthText, hp);
+        Write(HealthText2, hp);
+        Write(RankText, Rank);
+        Write(GoldText, "Gold: " + Number(Gold));
+        Write(GemText, "Gems: " + Number(Gem));
+        if (health is not null)
+            Write(RegenText, Number((int)health.TempoFator) + " s");
+    }
+
+    private void RunTorch()
+    {
+        if (TimerLight > 0f)
+        {
+            // Never below zero: a torch that has just run out reads 0:00, not -1:59.
+            TimerLight = MathF.Max(0f, TimerLight - Time.DeltaTime);
+            Torch?.SetActive(true);
+        }
+        else
+        {
+            Torch?.SetActive(false);
+        }
+        Write(LighText, TorchText(TimerLight));
+    }
+
+    private void RunMessageLine()
+    {
+        if (Info is null)
+            return;
+        if (Info.Value.Length > 0)
+        {
+            Info.GameObject.SetActive(true);
+            timer += Time.DeltaTime;
+            if (timer >= MessageSeconds)
+            {
+                timer = 0f;
+                Info.Value = "";
+            }
+        }
+        else
+        {
+            Info.GameObject.SetActive(false);
+        }
+    }
+
+    private void LevelUp(PlayerHealth? health)
+    {
+        Level += 1;
+        var p = Transform.Position;
+        var effect = Instantiate("LevelUp", p, Transform.Rotation);
+        if (effect is not null)
+        {
+            effect.Transform.SetParent(Transform);
+            effect.Transform.Position = new Vector3(p.X, p.Y + 1f, 0f);
+        }
+        StatsPoints += PointsPerLevel;
+        if (health is not null)
+            health.playerCurrentHealth = health.playerMaxHealth;
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static void Write(Text? text, string value)
+    {
+        if (text is not null)
+            text.Value = value;
+    }
 }

@@ -31,4 +31,46 @@ public sealed class PlayerTurn : Component
 
     /// <summary>The facing point of the current frame.</summary>
     public Vector2 turnTransform;
+
+    protected override void Start()
+    {
+        rb = GetComponent<Rigidbody2D>();
+        anim = Player?.GetComponent<Animator>();
+    }
+
+    /// <summary>While the player is in a melee exchange, faces the fought creature along its stronger axis.</summary>
+    protected override void Update()
+    {
+        var melee = World.Shared<HurtEnemy.ClassWide>();
+        if (!melee.isAtk)
+            return;
+        if (rb is not null)
+            rb.Velocity = Vector2.Zero;
+        var enemy = melee.enemyToSend;
+        if (!enemy.Exists())
+            return;
+        var e = enemy.Transform.Position2;
+        turnTransform = CombatMath.MoveTowards(Transform.Position2, e, Time.DeltaTime * moveSpeed);
+        var dx = e.X - turnTransform.X;
+        var dy = e.Y - turnTransform.Y;
+        difX = MathF.Abs(dx);
+        difY = MathF.Abs(dy);
+        if (difY > difX)
+        {
+            if (dy > 0f)
+                lastMove = new Vector2(0f, 1f);
+            else if (dy < 0f)
+                lastMove = new Vector2(0f, -1f);
+        }
+        else if (dx < 0f)
+        {
+            lastMove = new Vector2(-1f, 0f);
+        }
+        else if (dx > 0f)
+        {
+            lastMove = new Vector2(1f, 0f);
+        }
+        anim?.SetFloat("AtkX", lastMove.X);
+        anim?.SetFloat("AtkY", lastMove.Y);
+    }
 }

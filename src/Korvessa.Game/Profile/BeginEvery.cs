@@ -17,23 +17,79 @@ public sealed class BeginEvery : Component
     /// <summary>Copy of the stored "CreatedChar" taken on activation: 0 no character, 2 a character exists.</summary>
     public int created;
 
-    public void Create() { } // behaviour: Part 1.2
+    protected override void Start()
+    {
+        switch (Prefs.GetInt(ProfileKeys.CreatedChar))
+        {
+            case 2:
+                created = 2;
+                break;
+            case 0:
+                created = 0;
+                break;
+            case 1:
+                ClearAndReopen();
+                break;
+        }
+    }
 
-    public void Login() { } // behaviour: Part 1.2
+    /// <summary>Opens the body choice; does nothing while a character exists.</summary>
+    public void Create()
+    {
+        if (created != 0)
+            return;
+        Swap(MenuPrincipal, MenuCreation);
+    }
 
-    public void DeleteMenu() { } // behaviour: Part 1.2
+    public void Male() => Begin("Male");
 
-    public void Delete() { } // behaviour: Part 1.2
+    public void Female() => Begin("Female");
 
-    public void ReturnCreation() { } // behaviour: Part 1.2
+    /// <summary>Continue: enters the scene the profile belongs to.</summary>
+    public void Login()
+    {
+        if (created == 2)
+            World.LoadScene(ProfileKeys.StoredScene(Prefs));
+        else if (created == 1)
+            ClearAndReopen();
+    }
 
-    public void ReturnDelete() { } // behaviour: Part 1.2
+    /// <summary>Opens the delete confirmation; only while a character exists.</summary>
+    public void DeleteMenu()
+    {
+        if (created != 2)
+            return;
+        Swap(MenuPrincipal, MenuDelete);
+    }
 
-    public void Brasil() { } // behaviour: Part 1.2
+    /// <summary>Clears the whole profile (the installation's settings stay) and reopens the menu.</summary>
+    public void Delete() => ClearAndReopen();
 
-    public void Ingles() { } // behaviour: Part 1.2
+    public void ReturnCreation() => Swap(MenuCreation, MenuPrincipal);
 
-    public void Male() { } // behaviour: Part 1.2
+    public void ReturnDelete() => Swap(MenuDelete, MenuPrincipal);
 
-    public void Female() { } // behaviour: Part 1.2
+    public void Brasil() => Prefs.SetString(Language.Key, Language.Portuguese);
+
+    public void Ingles() => Prefs.SetString(Language.Key, Language.English);
+
+    private void Begin(string gender)
+    {
+        Prefs.SetString(ProfileKeys.Gender, gender);
+        Prefs.SetInt(ProfileKeys.CreatedChar, 2);
+        World.LoadScene(ProfileKeys.FirstScene);
+    }
+
+    private void ClearAndReopen()
+    {
+        Prefs.DeleteAll();
+        Prefs.Flush();
+        World.LoadScene(ProfileKeys.MenuScene);
+    }
+
+    private static void Swap(GameObject? hide, GameObject? show)
+    {
+        show?.SetActive(true);
+        hide?.SetActive(false);
+    }
 }

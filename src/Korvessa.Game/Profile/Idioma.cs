@@ -5,7 +5,7 @@ namespace Korvessa.Game;
 /// <summary>Language buttons placed in game scenes.</summary>
 public sealed class Idioma : Component
 {
-    public void Brasil() { } // behaviour: Part 1.2
+    public void Brasil() => Prefs.SetString(Language.Key, Language.Portuguese);
 
-    public void Ingles() { } // behaviour: Part 1.2
+    public void Ingles() => Prefs.SetString(Language.Key, Language.English);
 }

@@ -1,4 +1,5 @@
 using Korvessa.Engine;
+using Korvessa.Engine.UI;
 
 namespace Korvessa.Game;
 
@@ -13,4 +14,19 @@ public sealed class Ifpt : Component
 
     /// <summary>The stored "Idioma" as read in the last frame.</summary>
     public string idioma = "";
+
+    [RuntimeState] private Text? _text;
+
+    // Also on activation, so a panel that has just been shown is drawn in the right language.
+    protected override void Start() => Refresh();
+
+    protected override void Update() => Refresh();
+
+    private void Refresh()
+    {
+        _text ??= GetComponent<Text>();
+        idioma = Prefs.GetString(Language.Key);
+        if (_text is not null)
+            _text.Value = idioma == Language.Portuguese ? Port : Ingles;
+    }
 }

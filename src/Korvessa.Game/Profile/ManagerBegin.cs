@@ -5,6 +5,9 @@ namespace Korvessa.Game;
 /// <summary>The spawner of a world scene: creates the player when the scene starts and hides the cover camera 2 s later.</summary>
 public sealed class ManagerBegin : Component
 {
+    /// <summary>Seconds of game time the cover camera stays up.</summary>
+    public const float CoverSeconds = 2f;
+
     /// <summary>The player template; one copy is made per scene start.</summary>
     public GameObject? Player;
 
@@ -22,4 +25,25 @@ public sealed class ManagerBegin : Component
 
     /// <summary>Set when the style is 1 and the hour is 6..17.</summary>
     public bool Day;
+
+    protected override void Start()
+    {
+        hora = World.Clock.Hour;
+        if (DarkZeronuncaUmdianoiteDoisSempre == 1 && hora >= 6 && hora <= 17)
+            Day = true;
+        if (Player is null)
+            return;
+        var copy = Instantiate(Player, Transform.Position, Transform.Rotation);
+        copy.Name = Player.Name;
+        var stats = copy.GetComponent<PlayerStats>();
+        if (stats is not null)
+            stats.Estilo = DarkZeronuncaUmdianoiteDoisSempre;
+    }
+
+    protected override void Update()
+    {
+        timer += Time.DeltaTime;
+        if (timer >= CoverSeconds)
+            Camera?.SetActive(false);
+    }
 }

@@ -11,7 +11,27 @@ public sealed class Reload : Component
     /// <summary>Authored reference; nothing uses it.</summary>
     public GameObject? menu;
 
-    public void Pause() { } // behaviour: Part 1.2
+    // A scene entered while paused (restart, return home, back to the last save) starts with its pause
+    // panel hidden; its clock must run, or the new scene would stand frozen with nothing on screen to resume it.
+    protected override void Start()
+    {
+        if (ui is not null && !ui.ActiveSelf)
+            Time.TimeScale = 1f;
+    }
 
-    public void Restart() { } // behaviour: Part 1.2
+    /// <summary>Shows or hides the pause panel and stops the game's clock while it is shown.</summary>
+    public void Pause()
+    {
+        if (ui is null)
+            return;
+        ui.SetActive(!ui.ActiveSelf);
+        Time.TimeScale = ui.ActiveSelf ? 0f : 1f;
+    }
+
+    /// <summary>Requests the scene "main" and keeps this object across the change.</summary>
+    public void Restart()
+    {
+        World.LoadScene(ProfileKeys.FirstScene);
+        GameObject.KeepAcrossScenes = true;
+    }
 }

@@ -13,4 +13,11 @@ public sealed class Messager : Component
 
     /// <summary>Portuguese text.</summary>
     public string MessageBr = "";
+
+    // Also on activation, so a sign tapped in the scene's first frame already reads right.
+    protected override void Start() => Refresh();
+
+    protected override void Update() => Refresh();
+
+    private void Refresh() => Message = Language.Pick(Prefs, MessageBr, MessageEng);
 }

@@ -159,95 +159,129 @@ public sealed class Quests : Component
     /// <summary>Beach battle won and the Lord reward not yet taken. Stored "Vkg".</summary>
     public int WinVk;
 
-    public void Save() { } // behaviour: Part 7.1
+    /// <summary>The stored quest keys and their fields, in save order; "Wendigos" is written but never read back.</summary>
+    private static readonly (string Key, Func<Quests, int> Get, Action<Quests, int>? Set)[] StoredKeys =
+    [
+        ("Vkg", q => q.WinVk, (q, v) => q.WinVk = v),
+        ("Coliseu", q => q.QuestColiseu, (q, v) => q.QuestColiseu = v),
+        ("Wendigos", q => q.Wendigos, null),
+        ("QuestWarGEGE", q => q.WarGegeCount, (q, v) => q.WarGegeCount = v),
+        ("QuestHunter", q => q.QuestHunter, (q, v) => q.QuestHunter = v),
+        ("QuestBoxImoGold", q => q.QuestBoxGold, (q, v) => q.QuestBoxGold = v),
+        ("QuestBoxImoArrow", q => q.QuestBoxImoArrow, (q, v) => q.QuestBoxImoArrow = v),
+        ("QuestDomar", q => q.QuestDomar, (q, v) => q.QuestDomar = v),
+        ("QuestPenaGalinha", q => q.QuestChickenFeather, (q, v) => q.QuestChickenFeather = v),
+        ("QuestIceHelmet", q => q.QuestIceHelmet, (q, v) => q.QuestIceHelmet = v),
+        ("QuestSwordInicial", q => q.QuestSwordInicial, (q, v) => q.QuestSwordInicial = v),
+        ("QuestPeleDeLoboNegro", q => q.QuestPeleDeLoboNegro, (q, v) => q.QuestPeleDeLoboNegro = v),
+        ("QuestSkillDef1", q => q.QuestSkillDef1, (q, v) => q.QuestSkillDef1 = v),
+        ("QuestSkillRun1", q => q.QuestSkillRun1, (q, v) => q.QuestSkillRun1 = v),
+        ("QuestGold1", q => q.ChestGold1, (q, v) => q.ChestGold1 = v),
+        ("QuestShield1", q => q.QuestShield1, (q, v) => q.QuestShield1 = v),
+        ("QuestBoxGem", q => q.QuestBoxGem, (q, v) => q.QuestBoxGem = v),
+        ("QuestMichelShield", q => q.QuestEscudoMichel, (q, v) => q.QuestEscudoMichel = v),
+        ("QuestEscoltaMichel", q => q.QuestEscoltaMichel, (q, v) => q.QuestEscoltaMichel = v),
+    ];
 
-    public void Load() { } // behaviour: Part 7.1
+    /// <summary>Writes the stored quest keys; the profile save calls it first.</summary>
+    public void Save()
+    {
+        foreach (var (key, get, _) in StoredKeys)
+            Prefs.SetInt(key, get(this));
+    }
 
-    public void GiveItem() { } // behaviour: Part 7.2
+    /// <summary>Reads the stored quest keys back; the profile load calls it first.</summary>
+    public void Load()
+    {
+        foreach (var (key, _, set) in StoredKeys)
+            set?.Invoke(this, Prefs.GetInt(key));
+    }
+
+    public void GiveItem() { } // not built yet: comes with the quest handlers
 
     // ---- dialogue handlers ----
 
-    public void QuestSwordInicialTakeSword() { } // behaviour: Part 7.2
+    public void QuestSwordInicialTakeSword() { } // not built yet: comes with the quest handlers
 
-    public void QuestAntiVlad() { } // behaviour: Part 7.2
+    public void QuestAntiVlad() { } // not built yet: comes with the quest handlers
 
-    public void QuestStunner() { } // behaviour: Part 7.2
+    public void QuestStunner() { } // not built yet: comes with the quest handlers
 
-    public void Questhunter() { } // behaviour: Part 7.2
+    public void Questhunter() { } // not built yet: comes with the quest handlers
 
-    public void QuestLord() { } // behaviour: Part 7.2
+    public void QuestLord() { } // not built yet: comes with the quest handlers
 
-    public void QuestShieldCarrinho1() { } // behaviour: Part 7.2
+    public void QuestShieldCarrinho1() { } // not built yet: comes with the quest handlers
 
-    public void QuestBoxImoFlecha() { } // behaviour: Part 7.2
+    public void QuestBoxImoFlecha() { } // not built yet: comes with the quest handlers
 
-    public void QuestBoxImoOuro() { } // behaviour: Part 7.2
+    public void QuestBoxImoOuro() { } // not built yet: comes with the quest handlers
 
-    public void QChestGold1() { } // behaviour: Part 7.2
+    public void QChestGold1() { } // not built yet: comes with the quest handlers
 
-    public void BauMichelShield() { } // behaviour: Part 7.2
+    public void BauMichelShield() { } // not built yet: comes with the quest handlers
 
-    public void QChestGem() { } // behaviour: Part 7.2
+    public void QChestGem() { } // not built yet: comes with the quest handlers
 
-    public void QuestScoltaMichel() { } // behaviour: Part 7.2
+    public void QuestScoltaMichel() { } // not built yet: comes with the quest handlers
 
-    public void QuestStunerCompleted() { } // behaviour: Part 7.2
+    public void QuestStunerCompleted() { } // not built yet: comes with the quest handlers
 
-    public void QuestDocRoman() { } // behaviour: Part 7.2
+    public void QuestDocRoman() { } // not built yet: comes with the quest handlers
 
-    public void QuestLicantropo() { } // behaviour: Part 7.2
+    public void QuestLicantropo() { } // not built yet: comes with the quest handlers
 
-    public void QuestShieldMichel() { } // behaviour: Part 7.2
+    public void QuestShieldMichel() { } // not built yet: comes with the quest handlers
 
-    public void QuestPeleNegra() { } // behaviour: Part 7.2
+    public void QuestPeleNegra() { } // not built yet: comes with the quest handlers
 
-    public void Questhunter2() { } // behaviour: Part 7.2
+    public void Questhunter2() { } // not built yet: comes with the quest handlers
 
-    public void QuestWarGEGEFinal() { } // behaviour: Part 7.2
+    public void QuestWarGEGEFinal() { } // not built yet: comes with the quest handlers
 
-    public void QuestPenaGalinha() { } // behaviour: Part 7.2
+    public void QuestPenaGalinha() { } // not built yet: comes with the quest handlers
 
-    public void QuestNaly() { } // behaviour: Part 7.2
+    public void QuestNaly() { } // not built yet: comes with the quest handlers
 
-    public void QuestSwordMichel() { } // behaviour: Part 7.2
+    public void QuestSwordMichel() { } // not built yet: comes with the quest handlers
 
-    public void RetrieveTame() { } // behaviour: Part 7.2
+    public void RetrieveTame() { } // not built yet: comes with the quest handlers
 
-    public void QuestComBow() { } // behaviour: Part 7.2
+    public void QuestComBow() { } // not built yet: comes with the quest handlers
 
-    public void QuestReiArmor() { } // behaviour: Part 7.2
+    public void QuestReiArmor() { } // not built yet: comes with the quest handlers
 
-    public void QuestCapaceteGelo() { } // behaviour: Part 7.2
+    public void QuestCapaceteGelo() { } // not built yet: comes with the quest handlers
 
-    public void QuestReifShield() { } // behaviour: Part 7.2
+    public void QuestReifShield() { } // not built yet: comes with the quest handlers
 
-    public void QuestSkillDefe1() { } // behaviour: Part 7.2
+    public void QuestSkillDefe1() { } // not built yet: comes with the quest handlers
 
-    public void QuestSkillRune1() { } // behaviour: Part 7.2
+    public void QuestSkillRune1() { } // not built yet: comes with the quest handlers
 
-    public void QuestSkillRune2() { } // behaviour: Part 7.2
+    public void QuestSkillRune2() { } // not built yet: comes with the quest handlers
 
-    public void QuestErmatorusLegs() { } // behaviour: Part 7.2
+    public void QuestErmatorusLegs() { } // not built yet: comes with the quest handlers
 
-    public void Heal() { } // behaviour: Part 7.2
+    public void Heal() { } // not built yet: comes with the quest handlers
 
-    public void ToTheWar() { } // behaviour: Part 7.3
+    public void ToTheWar() { } // not built yet: comes with the quest journeys
 
-    public void ToTheBeach() { } // behaviour: Part 7.3
+    public void ToTheBeach() { } // not built yet: comes with the quest journeys
 
-    public void ToTrans() { } // behaviour: Part 7.3
+    public void ToTrans() { } // not built yet: comes with the quest journeys
 
-    public void ToTrans2() { } // behaviour: Part 7.3
+    public void ToTrans2() { } // not built yet: comes with the quest journeys
 
-    public void MichelShield() { } // behaviour: Part 7.3
+    public void MichelShield() { } // not built yet: comes with the quest journeys
 
-    public void ToTheEscolta() { } // behaviour: Part 7.3
+    public void ToTheEscolta() { } // not built yet: comes with the quest journeys
 
-    public void TameWolf() { } // behaviour: Part 7.3
+    public void TameWolf() { } // not built yet: comes with the quest journeys
 
-    public void TameLion() { } // behaviour: Part 7.3
+    public void TameLion() { } // not built yet: comes with the quest journeys
 
-    public void TameFight() { } // behaviour: Part 7.3
+    public void TameFight() { } // not built yet: comes with the quest journeys
 
-    public void Coliseum() { } // behaviour: Part 7.3
+    public void Coliseum() { } // not built yet: comes with the quest journeys
 }

@@ -11,5 +11,5 @@ public sealed class ChoosingSkill : Component
     /// <summary>The template found in Pasta under this entry's name.</summary>
     public GameObject? Skill;
 
-    public void Escolheu() { } // behaviour: Part 4.1
+    public void Escolheu() { } // not built yet: comes with the skill bar
 }

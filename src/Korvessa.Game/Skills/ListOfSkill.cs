@@ -35,5 +35,5 @@ public sealed class ListOfSkill : Component
     /// <summary>When true, the duplicate clean-up is off.</summary>
     public bool Verificação;
 
-    public void Destro() { } // behaviour: Part 4.1
+    public void Destro() { } // not built yet: comes with the skill bar
 }

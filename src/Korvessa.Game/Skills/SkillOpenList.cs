@@ -11,5 +11,5 @@ public sealed class SkillOpenList : Component
     /// <summary>Slot number 1 to 4.</summary>
     public int Slot;
 
-    public void OpenList() { } // behaviour: Part 4.1
+    public void OpenList() { } // not built yet: comes with the skill bar
 }

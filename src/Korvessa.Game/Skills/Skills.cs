@@ -93,23 +93,23 @@ public sealed class Skills : Component
     /// <summary>The live dark wolf summoned by this button.</summary>
     public GameObject? LobBlac;
 
-    public void Berseker() { } // behaviour: Part 4.1
+    public void Berseker() { } // not built yet: comes with the skill bar
 
-    public void Defensive() { } // behaviour: Part 4.1
+    public void Defensive() { } // not built yet: comes with the skill bar
 
-    public void Speeder() { } // behaviour: Part 4.1
+    public void Speeder() { } // not built yet: comes with the skill bar
 
-    public void Double() { } // behaviour: Part 4.1
+    public void Double() { } // not built yet: comes with the skill bar
 
-    public void Instinct() { } // behaviour: Part 4.1
+    public void Instinct() { } // not built yet: comes with the skill bar
 
-    public void StunUse() { } // behaviour: Part 4.1
+    public void StunUse() { } // not built yet: comes with the skill bar
 
-    public void LoboCinza() { } // behaviour: Part 4.1
+    public void LoboCinza() { } // not built yet: comes with the skill bar
 
-    public void Leao() { } // behaviour: Part 4.1
+    public void Leao() { } // not built yet: comes with the skill bar
 
-    public void LeaoGuerreiro() { } // behaviour: Part 4.1
+    public void LeaoGuerreiro() { } // not built yet: comes with the skill bar
 
-    public void LoboPreto() { } // behaviour: Part 4.1
+    public void LoboPreto() { } // not built yet: comes with the skill bar
 }

@@ -17,5 +17,18 @@ public sealed class Botoes : Component
     /// <summary>1 while the mini view is shown, else 0.</summary>
     public int i;
 
-    public void Mini() { } // behaviour: Part 8.2
+    /// <summary>Shows the mini view, or hides it when it is shown.</summary>
+    public void Mini()
+    {
+        i = 0;
+        if (Clicou)
+        {
+            Cameram?.SetActive(false);
+            Clicou = false;
+            return;
+        }
+        Cameram?.SetActive(true);
+        Clicou = true;
+        i = 1;
+    }
 }

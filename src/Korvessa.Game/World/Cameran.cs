@@ -7,6 +7,8 @@ namespace Korvessa.Game;
 /// <summary>The follow camera: sits on its target at depth −20 and smooths towards it for the local player.</summary>
 public sealed class Cameran : Component
 {
+    public const float Depth = -20f;
+
     /// <summary>The object followed.</summary>
     public GameObject? followTarget;
 
@@ -22,5 +24,23 @@ public sealed class Cameran : Component
     /// <summary>Camera switched off on objects that are not the local player.</summary>
     public Camera? cam;
 
-    public void setTarget(Transform? target) { } // behaviour: Part 8.2
+    public void setTarget(Transform? target) => gamePlayer = target;
+
+    protected override void Update()
+    {
+        if (followTarget.Exists())
+            Transform.Position = followTarget.Transform.Position + new Vector3(0f, 0f, Depth);
+        if (!LocalPlayer.Owns(GameObject))
+        {
+            if (cam is not null)
+                cam.Enabled = false;
+            return;
+        }
+        if (!followTarget.Exists())
+            return;
+        var t = followTarget.Transform.Position;
+        var p = Transform.Position;
+        targetPos = new Vector3(t.X, t.Y, p.Z);
+        Transform.Position = Vector3.Lerp(p, targetPos, Math.Clamp(moveSpeed * Time.DeltaTime, 0f, 1f));
+    }
 }

@@ -4,7 +4,7 @@ using Korvessa.Engine.Content;
 
 namespace Korvessa.Game;
 
-/// <summary>A fast-travel destination button.</summary>
+/// <summary>A fast-travel destination button: no gates, and the spawner's cover is left alone.</summary>
 public sealed class Travel : Component
 {
     /// <summary>The player object.</summary>
@@ -19,5 +19,15 @@ public sealed class Travel : Component
     /// <summary>The destination lies in the current scene.</summary>
     public bool ThisScene;
 
-    public void FreeTravel() { } // behaviour: Part 8.1
+    public void FreeTravel()
+    {
+        if (Player is null)
+            return;
+        if (ThisScene)
+        {
+            Player.Transform.Position = Posicao;
+            return;
+        }
+        SceneTransfer.Go(Player, Posicao, SceneName);
+    }
 }

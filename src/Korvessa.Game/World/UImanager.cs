@@ -18,4 +18,21 @@ public sealed class UImanager : Component
 
     /// <summary>The player's attributes, fetched on activation.</summary>
     [RuntimeState] public PlayerStats? thePs;
+
+    protected override void Start()
+    {
+        if (healthBar is not null)
+            healthBar.MinValue = 0f;
+        if (ManaBar is not null)
+            ManaBar.MinValue = 0f;
+        thePs = Player?.GetComponent<PlayerStats>();
+    }
+
+    protected override void Update()
+    {
+        if (healthBar is null || Player?.GetComponent<PlayerHealth>() is not { } health)
+            return;
+        healthBar.MaxValue = health.playerMaxHealth;
+        healthBar.Value = health.playerCurrentHealth;
+    }
 }
