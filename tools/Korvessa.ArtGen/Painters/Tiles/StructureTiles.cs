@@ -255,13 +255,23 @@ public static class StructureTiles
                 }
                 break;
             case "tallgrass":
-                var g = Ramp.From(Hsl.Darken(Rgba.Hex(pal.Style is "grass" or "darkgrass" ? pal.Ground : pal.Hedge), 0.02));
-                for (int i = 0; i < 9; i++)
-                {
-                    int x = rng.Int(4, 28), h = rng.Int(6, 11), lean = rng.Int(-1, 2);
-                    for (int k = 0; k < h; k++) c.Set(x + (k > h / 2 ? lean : 0), 28 - k, k > h - 3 ? g.Light : k < 2 ? g.Dark : g.Mid);
-                }
-                break;
+            {
+                // two clumps of blades fanning from their roots, shadowed low and lit at the tips
+                var g = Ramp.From(pal.Style is "grass" or "darkgrass" ? pal.Ground : pal.Hedge);
+                foreach (var (bx, by, n) in new[] { (11, 27, 6), (22, 22, 5) })
+                    for (int i = 0; i < n; i++)
+                    {
+                        double spread = (i - (n - 1) / 2.0) * 1.6;
+                        int h = 6 + rng.Int(0, 4) - (int)Math.Abs(spread) / 2;
+                        int tx = bx + (int)Math.Round(spread * 1.6), ty = by - h;
+                        c.Line(bx + (int)Math.Round(spread * 0.5), by, tx, ty, g.Mid);
+                        c.Set(tx, ty, g.Light); c.Set(bx + (int)Math.Round(spread * 0.5), by, g.Dark);
+                    }
+                var blades = c.Clone();
+                c.Outline(g.Dark);
+                c.Blit(blades, 0, 0);
+                return c;
+            }
             case "mushrooms":
                 for (int i = 0; i < 3; i++)
                 {

@@ -36,7 +36,9 @@ public static class Transitions
         // sharpen the interpolation so edges sit near mid-cell, not smeared across it
         u = Sharpen(u); v = Sharpen(v);
         double f = (nw * (1 - u) + ne * u) * (1 - v) + (sw * (1 - u) + se * u) * v;
-        return f + (Noise.Periodic(x, y, 8, 32, seed) - 0.5) * roughness + (Noise.Periodic(x, y, 4, 32, seed + 7) - 0.5) * roughness * 0.5;
+        // the edge meanders once or twice a cell, with a little pixel-scale wobble
+        return f + (Noise.Periodic(x, y, 16, 32, seed) - 0.5) * roughness * 1.2 + (Noise.Periodic(x, y, 8, 32, seed + 3) - 0.5) * roughness * 0.5
+               + (Noise.Periodic(x, y, 4, 32, seed + 7) - 0.5) * roughness * 0.2;
     }
 
     /// <summary>Quadrant coverage: straight edges along the cell's middle lines (walls).</summary>
