@@ -13,7 +13,7 @@ public static class PlayerLooks
 
     public static readonly HumanoidLook Female = Male with
     {
-        Female = true, Shirt = Ramp.From("#8a9a6a"), Skirt = Ramp.From("#7a6a5a"), Pants = Ramp.From("#e0a884"), Belt = null,
+        Female = true, Shirt = Ramp.From("#4f8f7a"), Skirt = Ramp.From("#9a5a3e"), Pants = Ramp.From("#e0a884"), Belt = null,
         Skin = Ramp.From("#f0c29c"),
     };
 

@@ -49,7 +49,7 @@ public static class Buildings
             }
         }
         // chimney
-        c.FillRect(w - 30, 0, 8, 10, Ramp.From("#8a6a5a").Mid); c.HLine(w - 30, w - 23, 0, Ramp.From("#8a6a5a").Light);
+        c.FillRect(w - 30, 0, 8, 10, Ramp.From("#8a5a48").Mid); c.HLine(w - 30, w - 23, 0, Ramp.From("#8a5a48").Light);
         return c;
     }
 
@@ -102,7 +102,7 @@ public static class Buildings
     public static Canvas Well()
     {
         var c = new Canvas(40, 44);
-        var stone = Ramp.From("#9a948a");
+        var stone = Ramp.From("#9a9aa2");
         c.ShadedEllipse(20, 32, 16, 9, stone);
         c.FillEllipse(20, 30, 11, 5, Rgba.Hex("#1a2a3a"));
         Trunk(c, 7, 6, 32, 3, Bark); Trunk(c, 33, 6, 32, 3, Bark);
@@ -115,7 +115,7 @@ public static class Buildings
     public static Canvas Spring()
     {
         var c = new Canvas(48, 36);
-        var stone = Ramp.From("#9a948a");
+        var stone = Ramp.From("#9a9aa2");
         var water = Ramp.From("#4ab0e0");
         c.ShadedEllipse(24, 22, 22, 12, stone);
         c.ShadedEllipse(24, 21, 17, 8, water, 0.1);

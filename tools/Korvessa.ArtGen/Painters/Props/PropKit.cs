@@ -5,7 +5,7 @@ namespace Korvessa.ArtGen.Painters.Props;
 /// <summary>Materials and helpers the props share: ramps, ground shadows, trunks and posts.</summary>
 public static class PropKit
 {
-    public static readonly Ramp Bark = Ramp.From("#6b4a2b"), Wood = Ramp.From("#8a5a34"), Stone = Ramp.From("#9a948a"),
+    public static readonly Ramp Bark = Ramp.From("#6b4a2b"), Wood = Ramp.From("#8a5a34"), Stone = Ramp.From("#9a9aa2"),
         Iron = Ramp.From("#8f98a3"), GoldR = Ramp.From("#e0b040");
 
     public static void Shadow(Canvas c, double r)

@@ -35,7 +35,7 @@ public static class GroundTextures
             for (int x = 0; x < S; x++)
             {
                 double n = Noise.Tile(x, y, seed);
-                c.Set(x, y, n > lightAbove ? r.Mid.Mix(r.Light, contrast) : n < darkBelow ? r.Mid.Mix(r.Dark, 0.45 * contrast) : r.Mid);
+                c.Set(x, y, n > lightAbove + (1 - contrast) * 0.12 ? r.Light : n < darkBelow - (1 - contrast) * 0.12 ? r.Dark : r.Mid);
             }
         return c;
     }
@@ -155,7 +155,7 @@ public static class GroundTextures
             for (int k = 0; k < len; k++)
             {
                 W(c, x, y, r.Dark);
-                W(c, x, y + 1, r.Light.Mix(r.Mid, 0.5));
+                W(c, x, y + 1, r.Light);
                 x += 1; if (rng.Chance(0.4)) y += rng.Chance(0.5) ? 1 : -1;
             }
         }
@@ -211,11 +211,10 @@ public static class GroundTextures
                 int sx = Noise.Mod(x + (row % 2) * 8, 16);
                 int sy = y % 8;
                 Rgba col = r.Mid;
-                if (sy == 7 || sx == 15) col = r.Dark.Mix(r.Mid, 0.25);
+                if (sy == 7 || sx == 15) col = r.Dark;
                 else if (sy == 0 || sx == 0) col = r.Light;
                 double n = Noise.Tile(x, y, seed + 11);
-                if (col == r.Mid && n > 0.74) col = r.Mid.Mix(r.Light, 0.5);
-                if (col == r.Mid && n < 0.2) col = r.Mid.Mix(r.Dark, 0.3);
+                if (col == r.Mid && n > 0.8) col = r.Light;
                 c.Set(x, y, col);
             }
         if (v >= 1)
@@ -224,7 +223,7 @@ public static class GroundTextures
             for (int k = 0; k < 5; k++) { c.Set(Noise.Mod(x + k, S), y + (k % 3 == 2 ? 1 : 0), r.Dark); }
         }
         if (v == 2)
-            for (int i = 0; i < 5; i++) { int x = rng.Int(0, S), y = rng.Int(0, S); c.Set(x, y, r.Mid.Mix(r.Dark, 0.4)); }
+            for (int i = 0; i < 5; i++) { int x = rng.Int(0, S), y = rng.Int(0, S); c.Set(x, y, r.Dark); }
         return c;
     }
 
@@ -239,12 +238,11 @@ public static class GroundTextures
                 int sx = Noise.Mod(x + row * 8, 16), sy = y % 16;
                 Rgba col = r.Mid;
                 if (sy == 15 || sx == 15) col = r.Dark;
-                else if (sy == 0 || sx == 0) col = r.Light.Mix(r.Mid, 0.4);
+                else if (sy == 0 || sx == 0) col = r.Light;
                 else
                 {
                     double n = Noise.Tile(x, y, seed + 21 + (ulong)v);
-                    if (n > 0.72) col = r.Mid.Mix(r.Light, 0.35);
-                    else if (n < 0.25) col = r.Mid.Mix(r.Dark, 0.35);
+                    if (n > 0.8) col = r.Light;
                 }
                 c.Set(x, y, col);
             }
@@ -265,7 +263,7 @@ public static class GroundTextures
                 double wave = (y + 2.2 * Math.Sin(2 * Math.PI * x / S + v)) % 8;
                 if (wave < 0) wave += 8;
                 if (wave < 1) c.Set(x, y, r.Light);
-                else if (wave < 2 && Noise.Tile(x, y, seed + 5) > 0.45) c.Set(x, y, r.Mid.Mix(r.Dark, 0.35));
+                else if (wave < 2 && Noise.Tile(x, y, seed + 5) > 0.45) c.Set(x, y, r.Dark);
             }
         var rng = new Rng(seed + (ulong)v * 3);
         for (int i = 0; i < 6; i++) W(c, rng.Int(0, S), rng.Int(0, S), r.Dark);
@@ -280,14 +278,14 @@ public static class GroundTextures
             for (int x = 0; x < S; x++)
             {
                 double n = Noise.Tile(x, y, seed + 6 + (ulong)v);
-                c.Set(x, y, n < 0.28 ? r.Dark.Mix(r.Mid, 0.55) : n > 0.7 ? r.Light : r.Mid);
+                c.Set(x, y, n < 0.22 ? r.Dark : n > 0.7 ? r.Light : r.Mid);
             }
         var rng = new Rng(seed + (ulong)v * 17);
         for (int i = 0; i < 5; i++) W(c, rng.Int(0, S), rng.Int(0, S), r.Shine);
         for (int i = 0; i < 2; i++)
         {
             int x = rng.Int(0, S), y = rng.Int(0, S);
-            for (int k = 0; k < 5; k++) W(c, x + k, y, r.Dark.Mix(r.Mid, 0.3));
+            for (int k = 0; k < 5; k++) W(c, x + k, y, r.Dark);
         }
         return c;
     }
@@ -304,7 +302,7 @@ public static class GroundTextures
             {
                 Rgba col = sy == 7 ? r.Dark : sy == 0 ? r.Light : r.Mid;
                 if (x == seam && sy != 7) col = r.Dark;
-                if (sy is 3 && Noise.Tile(x, band * 8, seed + 31) > 0.6) col = r.Mid.Mix(r.Dark, 0.35);
+                if (sy is 3 && Noise.Tile(x, band * 8, seed + 31) > 0.66) col = r.Dark;
                 c.Set(x, y, col);
             }
             c.Set(Noise.Mod(seam + 2, S), band * 8 + 3, r.Dark);

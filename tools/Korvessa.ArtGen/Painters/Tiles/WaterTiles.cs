@@ -3,7 +3,7 @@ using Korvessa.ArtGen.Core;
 namespace Korvessa.ArtGen.Painters.Tiles;
 
 /// <summary>
-/// Open water, animated: long dark swells and short glinting ripples drift east and swell and fade over
+/// Open water, animated: long dark swells and short glinting ripples sway and swell and fade over
 /// <see cref="Frames"/> frames. Strokes wrap around the cell, so every frame of every variant stays seamless.
 /// </summary>
 public static class WaterTiles
@@ -16,14 +16,16 @@ public static class WaterTiles
     {
         var c = new Canvas(S, S);
         c.Fill(r.Mid);
+        // strokes sway east and back so the loop has no jump
+        int sway = new[] { 0, 1, 2, 1 }[frame % Frames];
         var rng = new Rng(seed + 8);
         // swells are shared by every variant (they run across cell edges); ripples differ per variant
         for (int i = 0; i < 3; i++)
-            Stroke(c, rng.Int(0, S), 4 + i * 11 + rng.Int(0, 4), rng.Int(7, 12), frame * 2 + rng.Int(0, S), r.Dark, r.Dark, beat: -1, frame);
+            Stroke(c, rng.Int(0, S), 4 + i * 11 + rng.Int(0, 4), rng.Int(7, 12), sway + rng.Int(0, S), r.Dark, r.Dark, beat: -1, frame);
         var own = new Rng(seed + 100 + (ulong)variant * 23);
         int count = variant == 0 ? 3 : 5;
         for (int i = 0; i < count; i++)
-            Stroke(c, own.Int(0, S), own.Int(0, S), own.Int(3, 6), frame, r.Light, r.Shine, own.Int(0, Frames), frame);
+            Stroke(c, own.Int(0, S), own.Int(0, S), own.Int(3, 6), sway, r.Light, r.Shine, own.Int(0, Frames), frame);
         return c;
     }
 
