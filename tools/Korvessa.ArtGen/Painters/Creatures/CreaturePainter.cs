@@ -62,8 +62,8 @@ public sealed class CreaturePainter : IPainter
     {
         var (px, py) = rig.Pivot;
         Canvas c = frame.Body, fx = frame.Fx ?? new Canvas(1, 1);
-        if (look.Scale >= 2) { c = c.Scale2x(); fx = fx.Scale2x(); px *= 2; py *= 2; }
-        else if (look.Scale > 1) { c = c.Scale(look.Scale); fx = fx.Scale(look.Scale); px = (int)Math.Round(px * look.Scale); py = (int)Math.Round(py * look.Scale); }
+        // bosses double with Scale2x, which keeps every pixel whole (a fractional scale would leave uneven pixels)
+        if (look.Scale > 1) { c = c.Scale2x(); fx = fx.Scale2x(); px *= 2; py *= 2; }
         c.Outline(look.Spectral ? Rgba.Hex("#5ab0ff") : Rgba.Outline);
         if (look.Spectral)
         {

@@ -248,7 +248,7 @@ public static class BodyPainter
                         c.FillPolygon([(cx - rx, cy - 1), (cx - rx, cy + 2), (cx - rx - 4, cy - 3)], skin.Mid);
                         c.FillPolygon([(cx + rx, cy - 1), (cx + rx, cy + 2), (cx + rx + 4, cy - 3)], skin.Dark);
                     }
-                    else c.FillPolygon([(cx - 2, cy), (cx, cy + 2), (cx - 5, cy - 3)], skin.Dark);
+                    else c.FillPolygon([(cx - rx + 1, cy - 1), (cx - rx + 1, cy + 2), (cx - rx - 4, cy - 3)], skin.Dark);
                 }
                 if (look.Face == "mummy")
                     for (int y = top + 1; y < top + h; y += 2) c.Line((int)(cx - rx), y, (int)(cx + rx), y + 1, skin.Dark);

@@ -12,7 +12,7 @@ public static class HeldWeapons
     {
         "sword" => 2 + item.Style switch { "short" => 9, "broad" => 10, "gladius" => 8, "sabre" => 10, "great" => 14, _ => 12 },
         "dagger" => 7.5,
-        "axe" => 11, "greataxe" => 15, "club" => 8.5, "maul" => 13,
+        "axe" => 11, "greataxe" => 15, "club" => 8.5, "maul" => 13, "staff" when item.Style == "plain" => 14,
         _ => 0,
     };
 
@@ -76,6 +76,13 @@ public static class HeldWeapons
             case "spear":
             case "halberd":
             {
+                // carried upright, butt by the feet, except when thrusting or casting
+                if (s.Act is not (Act.Thrust or Act.Melee or Act.Special))
+                {
+                    deg = -88;
+                    (dx, dy) = Dir(deg);
+                    (px, py) = (-dy, dx);
+                }
                 Shaft(c, hx - dx * 7, hy - dy * 7, deg, 20, hilt, 2, false);
                 double ex = hx + dx * 13, ey = hy + dy * 13;
                 c.FillPolygon([(ex + px * 1.5, ey + py * 1.5), (ex - px * 1.5, ey - py * 1.5), (ex + dx * 5, ey + dy * 5)], blade.Light);
@@ -85,8 +92,12 @@ public static class HeldWeapons
                 if (item.Accent is not null) c.FillRect((int)Math.Round(ex - dx), (int)Math.Round(ey - dy), 2, 2, item.AccentRamp.Mid);
                 break;
             }
+            case "staff" when item.Style == "plain" && s.Act == Act.Melee:
+                // a fighting staff is swung like a long club, both ends showing
+                Shaft(c, hx - dx * 8, hy - dy * 8, deg, 22, hilt, 2, false);
+                c.Set((int)Math.Round(hx + dx * 14), (int)Math.Round(hy + dy * 14), item.MainRamp.Light);
+                break;
             case "staff":
-                Shaft(c, hx - dx * 6, hy - dy * 6, deg - 180 < -180 ? deg : deg, 1, hilt, 1, false);
                 {
                     // staffs stand upright beside the hand
                     double tx = hx + 1, top = hy - 16;

@@ -73,7 +73,7 @@ public sealed class Beast
         ("hare", _) => new BeastBuild(9, 7, 8, 3, 2, 6, 1),
         ("boar", _) => new BeastBuild(17, 10, 12, 4, 3, 8, 3),
         ("lion", _) => new BeastBuild(18, 9, 11, 7, 3, 8, 3),
-        (_, "large") => new BeastBuild(22, 10, 12, 8, 3, 8, 4),
+        (_, "large") => new BeastBuild(26, 12, 14, 9, 3, 9, 5),
         _ => new BeastBuild(18, 8, 10, 7, 2, 7, 4),
     };
 }
