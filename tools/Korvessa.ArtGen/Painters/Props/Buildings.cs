@@ -6,50 +6,111 @@ namespace Korvessa.ArtGen.Painters.Props;
 /// <summary>Houses, the tent, market stalls and awnings, the well and the healing spring.</summary>
 public static class Buildings
 {
+    /// <summary>
+    /// A house seen from the south: a shingled roof with a lit ridge and an eave that shades the wall below it,
+    /// timber-framed plaster (or coursed stone) on a stone footing, shuttered windows with sills, an arched plank
+    /// door on a step, and a brick chimney.
+    /// </summary>
     public static Canvas House(Ramp roof, Ramp wall, int tiles, bool stone)
     {
         int w = tiles * 32, h = tiles * 32;
         var c = new Canvas(w, h);
-        int wallTop = h / 2 - 4, ground = h - 2;
+        int wallTop = h / 2 - 2, ground = h - 2, left = 3, right = w - 4;
         var beam = Ramp.From("#6b4a2b");
-        // front wall
+        var footing = Ramp.From("#8c8e96");
+        var shutter = stone ? Ramp.From("#4a6a9a") : Ramp.From("#4f7a3a");
+
+        // wall: stone courses, or plaster between posts and a mid-height beam
         for (int y = wallTop; y <= ground; y++)
-            for (int x = 4; x < w - 4; x++)
+            for (int x = left; x <= right; x++)
             {
                 Rgba col;
-                if (stone) { int row = (y - wallTop) / 6, sx = (x + (row % 2) * 6) % 12, sy = (y - wallTop) % 6; col = sy == 5 || sx == 11 ? wall.Dark : sy == 0 ? wall.Light : wall.Mid; }
-                else { bool post = (x - 4) % 24 < 2 || x >= w - 6; col = post ? beam.Mid : wall.Mid; if (y == wallTop + 1 || y == ground - 1) col = beam.Dark; }
-                if (x == 4) col = wall.Light;
+                if (y >= ground - 3)
+                {
+                    int sx = (x + ((ground - y) / 2 % 2) * 5) % 10;
+                    col = sx == 9 || y == ground ? footing.Dark : y == ground - 3 ? footing.Light : footing.Mid;
+                }
+                else if (stone)
+                {
+                    int row = (y - wallTop) / 5, sx = (x + (row % 2) * 6) % 12, sy = (y - wallTop) % 5;
+                    col = sy == 4 || sx == 11 ? wall.Dark : sy == 0 ? wall.Light : wall.Mid;
+                }
+                else
+                {
+                    bool post = x - left < 2 || right - x < 2 || Math.Abs(x - (left + right) / 2) <= 1 && false || (x - left) % (w / 2 - 2) < 2;
+                    bool rail = y - wallTop >= (ground - wallTop) / 2 - 1 && y - wallTop <= (ground - wallTop) / 2;
+                    col = post || rail ? beam.Mid : wall.Mid;
+                    if (post && (x - left) % (w / 2 - 2) == 0) col = beam.Light;
+                    if (!post && !rail && (x - left) % (w / 2 - 2) == 2) col = wall.Light;
+                }
+                if (x == left && !(y >= ground - 3)) col = wall.Light;
+                if (x == right && !(y >= ground - 3)) col = wall.Dark;
                 c.Set(x, y, col);
             }
-        // door and windows
-        int dx = w / 2 - 6;
-        c.FillRect(dx, ground - 20, 12, 20, Rgba.Outline);
-        for (int y = ground - 19; y <= ground; y++) for (int x = dx + 1; x < dx + 11; x++) c.Set(x, y, ((x - dx) % 4 == 0) ? Wood.Dark : Wood.Mid);
-        c.Set(dx + 8, ground - 9, GoldR.Light);
-        foreach (int wx in new[] { 12, w - 26 })
+        // the eave's shadow across the top of the wall
+        for (int x = left; x <= right; x++) { c.Set(x, wallTop, beam.Deep); c.Set(x, wallTop + 1, wall.Dark); c.Set(x, wallTop + 2, (x & 1) == 0 ? wall.Dark : c.Get(x, wallTop + 2)); }
+
+        // windows with shutters and sills
+        int wy = wallTop + 7, ww = 10, wh = 10;
+        foreach (int wx in new[] { left + 8, right - 8 - ww })
         {
-            c.FillRect(wx, wallTop + 10, 14, 12, Rgba.Outline);
-            c.FillRect(wx + 1, wallTop + 11, 12, 10, Rgba.Hex("#6fa8d8"));
-            c.FillRect(wx + 1, wallTop + 11, 5, 4, Rgba.Hex("#b8e0ff"));
-            c.VLine(wx + 7, wallTop + 11, wallTop + 20, beam.Mid); c.HLine(wx + 1, wx + 12, wallTop + 16, beam.Mid);
+            c.FillRect(wx - 1, wy - 1, ww + 2, wh + 2, beam.Dark);
+            for (int y = 0; y < wh; y++)
+                for (int x = 0; x < ww; x++)
+                {
+                    var glass = Ramp.From("#5a8ac8");
+                    Rgba col = x + y < 5 ? glass.Shine : x + y < 9 ? glass.Light : glass.Mid;
+                    if (x == ww / 2 || y == wh / 2) col = beam.Mid;
+                    c.Set(wx + x, wy + y, col);
+                }
+            c.FillRect(wx - 4, wy - 1, 3, wh + 2, shutter.Mid); c.VLine(wx - 4, wy - 1, wy + wh, shutter.Light);
+            c.FillRect(wx + ww + 1, wy - 1, 3, wh + 2, shutter.Dark);
+            for (int y = wy + 1; y < wy + wh; y += 3) { c.HLine(wx - 4, wx - 2, y, shutter.Dark); c.HLine(wx + ww + 1, wx + ww + 3, y, shutter.Deep); }
+            c.HLine(wx - 2, wx + ww + 1, wy + wh + 1, footing.Light); c.HLine(wx - 2, wx + ww + 1, wy + wh + 2, footing.Dark);
         }
-        // roof: shingled slope seen from the south
-        for (int y = 2; y < wallTop + 4; y++)
+
+        // an arched plank door on a step
+        int dw = 12, dh = 20, dx = w / 2 - dw / 2, dtop = ground - 2 - dh;
+        var door = Wood;
+        for (int y = dtop - 1; y <= ground - 2; y++)
+            for (int x = dx - 1; x <= dx + dw; x++)
+            {
+                double ax = (x + 0.5 - (dx + dw / 2.0)) / (dw / 2.0 + 1), ay = (y + 0.5 - (dtop + dw / 2.0)) / (dw / 2.0 + 1);
+                if (y < dtop + dw / 2 && ax * ax + ay * ay > 1) continue;
+                bool frame = x == dx - 1 || x == dx + dw || (y < dtop + dw / 2 && ax * ax + ay * ay > 0.72) || y == dtop - 1;
+                Rgba col = frame ? footing.Mid : (x - dx) % 4 == 3 ? door.Dark : (x - dx) % 4 == 0 ? door.Light : door.Mid;
+                c.Set(x, y, col);
+            }
+        c.Set(dx + dw - 3, ground - 12, GoldR.Shine); c.Set(dx + dw - 3, ground - 11, GoldR.Dark);
+        c.FillRect(dx - 3, ground - 1, dw + 6, 2, footing.Light); c.HLine(dx - 3, dx + dw + 2, ground, footing.Dark);
+
+        // the roof: rows of shingles, lighter towards the ridge, with an overhanging eave
+        int eave = wallTop + 1;
+        for (int y = 3; y <= eave; y++)
         {
-            double t = (y - 2) / (double)(wallTop + 2);
-            int inset = (int)Math.Round((1 - t) * 6);
+            double t = (y - 3) / (double)(eave - 3);
+            int inset = (int)Math.Round((1 - t) * 5);
+            int row = (y - 3) / 5, sy = (y - 3) % 5;
+            int band = t < 0.3 ? 2 : t < 0.7 ? 1 : 0;
             for (int x = inset; x < w - inset; x++)
             {
-                int sy = y % 6, sx = (x + ((y / 6) % 2) * 4) % 8;
-                Rgba col = sy == 5 ? roof.Dark : sx == 7 ? roof.Mid.Mix(roof.Dark, 0.5) : sy <= 1 ? roof.Light : roof.Mid;
-                if (y < 5) col = roof.Shine;
-                if (y >= wallTop + 2) col = roof.Dark.Mix(Rgba.Outline, 0.4);
+                int sx = (x + (row % 2) * 4) % 8;
+                Rgba col = sy == 4 ? roof[Math.Max(0, band - 1)] : sx == 7 ? roof[Math.Max(0, band - 1)] : sy == 0 ? roof[Math.Min(3, band + 1)] : roof[band];
+                if (x < inset + 2) col = roof[Math.Min(3, band + 1)];
+                if (x >= w - inset - 2) col = roof[Math.Max(0, band - 1)];
+                if (y >= eave - 1) col = y == eave ? roof.Deep : roof.Dark;
                 c.Set(x, y, col);
             }
         }
+        for (int x = 5; x < w - 5; x++) { c.Set(x, 2, roof.Shine); c.Set(x, 3, roof.Light); }
+
         // chimney
-        c.FillRect(w - 30, 0, 8, 10, Ramp.From("#8a5a48").Mid); c.HLine(w - 30, w - 23, 0, Ramp.From("#8a5a48").Light);
+        var brick = Ramp.From("#8a5a48");
+        int cx0 = w - 26;
+        for (int y = 0; y < 11; y++)
+            for (int x = cx0; x < cx0 + 8; x++)
+                c.Set(x, y, y == 0 ? brick.Light : (y % 3 == 0 || (x - cx0 + (y / 3 % 2) * 2) % 4 == 3) ? brick.Dark : x == cx0 ? brick.Light : brick.Mid);
+        c.HLine(cx0 - 1, cx0 + 8, 1, brick.Shine);
         return c;
     }
 
