@@ -33,11 +33,11 @@ public static class ContactSheets
             ["wearables"] = SetsSheet(book, WearableRows(book, "male"), Z(1), wrap),
             ["wearables_female"] = SetsSheet(book, WearableRows(book, "female"), Z(1), wrap),
             ["creatures"] = SetsSheet(book, sets.Where(s => !s.Name.Contains('/')).Select(s => new Row(s.Name, [s.Name])).ToList(), Z(1), wrap),
-            ["icons"] = SpriteGrid(book.Sprites.Where(s => s.Name.StartsWith("icon/")).ToList(), 16, 2, Rgba.Hex("#3b2a1a")),
-            ["items"] = SpriteGrid(book.Sprites.Where(s => s.Name.StartsWith("item/")).ToList(), 20, 2, Backdrop),
-            ["props"] = SpriteGrid(book.Sprites.Where(s => s.Name.StartsWith("prop/")).ToList(), 10, 1, Backdrop),
-            ["effects"] = SpriteGrid(book.Sprites.Where(s => s.Name.StartsWith("fx/")).ToList(), 16, 1, Rgba.Hex("#3a4a3a")),
-            ["ui"] = SpriteGrid(book.Sprites.Where(s => s.Name.StartsWith("ui/")).ToList(), 8, 1, Rgba.Hex("#2a3040")),
+            ["icons"] = SpriteGrid(book.Sprites.Where(s => s.Name.StartsWith("icon/")).ToList(), 760, 2, Rgba.Hex("#3b2a1a")),
+            ["items"] = SpriteGrid(book.Sprites.Where(s => s.Name.StartsWith("item/")).ToList(), 760, 2, Backdrop),
+            ["props"] = SpriteGrid(book.Sprites.Where(s => s.Name.StartsWith("prop/")).ToList(), 760, 2, Backdrop),
+            ["effects"] = SpriteGrid(book.Sprites.Where(s => s.Name.StartsWith("fx/")).ToList(), 760, 2, Rgba.Hex("#3a4a3a")),
+            ["ui"] = SpriteGrid(book.Sprites.Where(s => s.Name.StartsWith("ui/")).ToList(), 760, 2, Rgba.Hex("#2a3040")),
         };
         foreach (var t in book.Tilesets) sheets[$"tiles_{t.Name}"] = TilesetWriter.Image(t);
         foreach (var (name, scene) in MockScenes.All(book)) sheets[$"scene_{name}"] = scene;
@@ -200,18 +200,39 @@ public static class ContactSheets
         }
     }
 
-    private static Canvas SpriteGrid(IReadOnlyList<SpriteArt> sprites, int columns, int scale, Rgba bg)
+    /// <summary>Sprites in rows no wider than <paramref name="maxWidth"/>, each cell as large as its sprite, labelled below.</summary>
+    private static Canvas SpriteGrid(IReadOnlyList<SpriteArt> sprites, int maxWidth, int scale, Rgba bg)
     {
         if (sprites.Count == 0) return new Canvas(1, 1);
-        int cw = sprites.Max(s => s.Canvas.Width) + 4, ch = sprites.Max(s => s.Canvas.Height) + 4;
-        int rows = (sprites.Count + columns - 1) / columns;
-        var sheet = new Canvas(columns * cw, rows * ch);
-        sheet.Fill(bg);
-        for (int i = 0; i < sprites.Count; i++)
+        string Label(SpriteArt s) => s.Name[(s.Name.IndexOf('/') + 1)..];
+        var cells = sprites.Select(s =>
         {
-            var s = sprites[i];
-            int x = i % columns * cw + (cw - s.Canvas.Width) / 2, y = i / columns * ch + (ch - s.Canvas.Height) / 2;
-            sheet.Blit(s.Canvas, x, y);
+            var b = s.Canvas.Bounds() ?? (0, 0, 1, 1);
+            return (Sprite: s, Bounds: b, W: Math.Max(b.W, PixelFont.Width(Label(s))) + 6, H: b.H + PixelFont.Height + 8);
+        }).ToList();
+        var rows = new List<List<(SpriteArt Sprite, (int X, int Y, int W, int H) Bounds, int W, int H)>> { new() };
+        int x = 0;
+        foreach (var cell in cells)
+        {
+            if (x + cell.W > maxWidth && rows[^1].Count > 0) { rows.Add([]); x = 0; }
+            rows[^1].Add(cell);
+            x += cell.W;
+        }
+        int width = rows.Max(r => r.Sum(c => c.W)), height = rows.Sum(r => r.Max(c => c.H));
+        var sheet = new Canvas(width, height);
+        sheet.Fill(bg);
+        int y = 0;
+        foreach (var row in rows)
+        {
+            int rowH = row.Max(c => c.H), cx = 0;
+            foreach (var (sprite, b, w, _) in row)
+            {
+                int left = cx + (w - b.W) / 2, top = y + rowH - PixelFont.Height - 5 - b.H;
+                sheet.Blit(sprite.Canvas.Crop(b.X, b.Y, b.W, b.H), left, top);
+                PixelFont.Draw(sheet, cx + (w - PixelFont.Width(Label(sprite))) / 2, y + rowH - PixelFont.Height - 2, Label(sprite), Faint);
+                cx += w;
+            }
+            y += rowH;
         }
         return scale == 1 ? sheet : sheet.Scale(scale);
     }

@@ -114,14 +114,29 @@ public static class Buildings
         return c;
     }
 
+    /// <summary>A ridge tent: a lit west slope and a shaded east one, seams, an open dark doorway, guy ropes and pegs.</summary>
     public static Canvas Tent(Ramp cloth)
     {
-        var c = new Canvas(56, 44);
-        c.FillPolygon([(28, 2), (54, 42), (2, 42)], cloth.Mid);
-        c.Line(28, 2, 2, 42, cloth.Light); c.Line(28, 2, 54, 42, cloth.Dark);
-        c.FillPolygon([(28, 14), (36, 42), (20, 42)], Rgba.Hex("#2a2018"));
-        c.Line(28, 14, 20, 42, cloth.Dark);
-        c.VLine(28, 0, 4, Bark.Mid);
+        var c = new Canvas(60, 46);
+        // the two slopes meet under the ridge pole
+        c.FillPolygon([(30, 4), (30, 42), (4, 42)], cloth.Light);
+        c.FillPolygon([(30, 4), (56, 42), (30, 42)], cloth.Mid);
+        c.FillPolygon([(30, 4), (56, 42), (44, 42)], cloth.Dark);
+        for (int k = 1; k < 4; k++)
+        {
+            c.Line(30, 4, 30 - k * 7, 42, cloth.Mid);
+            c.Line(30, 4, 30 + k * 7, 42, cloth.Dark);
+        }
+        // the doorway, flaps tied back
+        c.FillPolygon([(30, 16), (38, 42), (22, 42)], Rgba.Hex("#2a2018"));
+        c.Line(30, 16, 22, 42, cloth.Shine); c.Line(30, 16, 38, 42, cloth.Deep);
+        c.FillPolygon([(22, 42), (24, 34), (19, 42)], cloth.Light);
+        c.HLine(4, 56, 42, cloth.Deep);
+        c.VLine(30, 1, 5, Bark.Mid); c.Set(30, 0, Bark.Light);
+        // guy ropes and pegs
+        var rope = Ramp.From("#c8b890");
+        c.Line(30, 5, 1, 44, rope.Dark); c.Line(30, 5, 59, 44, rope.Dark);
+        c.FillRect(0, 43, 2, 3, Bark.Mid); c.FillRect(58, 43, 2, 3, Bark.Dark);
         return c;
     }
 

@@ -73,26 +73,56 @@ public static class Furnishings
         return c;
     }
 
+    /// <summary>A hand cart with spoked wheels and a load of sacks; overturned, it lies on its side, a wheel in the air, its load spilled.</summary>
     public static Canvas Cart(bool overturned)
     {
-        var c = new Canvas(48, 32);
+        var c = new Canvas(52, 36);
+        var sack = Ramp.From("#c8a060");
+        var green = Ramp.From("#8ab840");
+        void Wheel(double x, double y, double r, bool far)
+        {
+            var rim = far ? Beast(Bark) : Bark;
+            c.ShadedEllipse(x, y, r, r, rim, 0.1, shine: false);
+            c.FillEllipse(x, y, r - 1.5, r - 1.5, Rgba.Hex("#2a2018"));
+            for (int k = 0; k < 4; k++)
+            {
+                double a = k * Math.PI / 4;
+                c.Line((int)Math.Round(x - Math.Cos(a) * (r - 1)), (int)Math.Round(y - Math.Sin(a) * (r - 1)), (int)Math.Round(x + Math.Cos(a) * (r - 1)), (int)Math.Round(y + Math.Sin(a) * (r - 1)), rim.Mid);
+            }
+            c.ShadedEllipse(x, y, 1.6, 1.6, Iron);
+        }
         if (!overturned)
         {
-            c.FillRect(6, 8, 32, 12, Wood.Mid); c.HLine(6, 37, 8, Wood.Light); c.HLine(6, 37, 19, Wood.Dark);
-            for (int x = 10; x < 38; x += 7) c.VLine(x, 9, 18, Wood.Dark);
-            c.Line(38, 16, 47, 14, Bark.Mid);
-            c.ShadedEllipse(14, 24, 6, 6, Bark); c.ShadedEllipse(14, 24, 2, 2, Iron);
-            c.ShadedEllipse(32, 24, 6, 6, Bark); c.ShadedEllipse(32, 24, 2, 2, Iron);
-            c.ShadedEllipse(20, 7, 5, 3, Ramp.From("#c8a060")); c.ShadedEllipse(28, 6, 4, 3, Ramp.From("#a0c060"));
+            Wheel(16, 26, 7, true);
+            c.FillRect(6, 10, 34, 13, Wood.Mid); c.HLine(6, 39, 10, Wood.Light); c.HLine(6, 39, 22, Wood.Dark); c.VLine(6, 10, 22, Wood.Light);
+            for (int x = 12; x < 40; x += 7) c.VLine(x, 11, 21, Wood.Dark);
+            c.HLine(6, 39, 16, Wood.Dark);
+            c.Line(40, 18, 51, 15, Bark.Mid); c.Line(40, 19, 51, 16, Bark.Dark);
+            c.ShadedEllipse(17, 8, 6, 4, sack, 0.1); c.ShadedEllipse(28, 7, 5, 4, sack, 0.05); c.ShadedEllipse(24, 9, 4, 3, green, 0.15);
+            c.Set(17, 5, sack.Dark); c.Set(28, 4, sack.Dark);
+            Wheel(32, 27, 7.5, false);
         }
         else
         {
-            c.FillPolygon([(4, 28), (10, 8), (40, 12), (36, 30)], Wood.Mid);
-            c.Line(10, 8, 40, 12, Wood.Light); c.Line(4, 28, 36, 30, Wood.Dark);
-            c.ShadedEllipse(38, 10, 5, 6, Bark); c.ShadedEllipse(38, 10, 2, 2, Iron);
-            c.ShadedEllipse(8, 27, 4, 2, Ramp.From("#c8a060"));
+            // the bed on its side: the floor planks face us, the far side rail is down in the grass
+            for (int y = 9; y < 28; y++)
+                for (int x = 8; x < 38; x++)
+                {
+                    int rel = x - 8 - (y - 9) / 3;
+                    if (rel < 0 || rel > 27) continue;
+                    c.Set(x, y, rel % 7 == 6 ? Wood.Dark : y == 9 ? Wood.Light : rel < 2 ? Wood.Light : Wood.Mid);
+                }
+            c.Line(8, 27, 32, 30, Wood.Deep);
+            Wheel(38, 10, 7, false);
+            c.ThickLine(4, 22, 10, 14, 2, Bark.Mid);
+            // the spilled load
+            c.ShadedEllipse(10, 30, 5, 3, sack, 0.1); c.Set(9, 28, sack.Dark);
+            c.ShadedEllipse(45, 31, 4, 2.5, sack, 0.05);
+            foreach (var (x, y) in new[] { (18, 32), (22, 33), (26, 31), (41, 27) }) c.ShadedEllipse(x, y, 1.6, 1.6, green, 0.2);
         }
         return c;
+
+        static Ramp Beast(Ramp r) => new(Hsl.Darken(r.Dark, 0.06), r.Dark, r.Mid, r.Light);
     }
 
     public static Canvas Barrel()

@@ -50,26 +50,55 @@ public static class Stonework
         return c;
     }
 
+    /// <summary>A stone altar: a stepped plinth, a slab with a purple runner, two lit candles.</summary>
     public static Canvas Altar()
     {
-        var c = new Canvas(44, 32);
+        var c = new Canvas(44, 34);
         var stone = Ramp.From("#b0a8b8");
-        c.FillRect(4, 10, 36, 18, stone.Mid); c.HLine(4, 39, 10, stone.Light); c.HLine(4, 39, 27, stone.Dark);
-        c.FillRect(2, 6, 40, 5, stone.Light); c.HLine(2, 41, 6, stone.Shine);
-        c.FillRect(18, 14, 8, 10, Ramp.From("#8a6fb0").Mid);
-        c.Set(21, 17, Rgba.Hex("#ffffff"));
+        var cloth = Ramp.From("#8a6fb0");
+        // plinth steps and the block
+        c.FillRect(2, 28, 40, 4, stone.Dark); c.HLine(2, 41, 28, stone.Mid);
+        for (int y = 12; y < 28; y++)
+            for (int x = 5; x < 39; x++)
+                c.Set(x, y, x < 8 ? stone.Light : x > 35 ? stone.Dark : (y - 12) % 6 == 5 ? stone.Dark : stone.Mid);
+        c.FillRect(3, 8, 38, 5, stone.Light); c.HLine(3, 40, 8, stone.Shine); c.HLine(3, 40, 12, stone.Dark);
+        // the runner hanging over the front
+        for (int y = 9; y < 24; y++)
+            for (int x = 17; x < 27; x++)
+                c.Set(x, y, y > 21 && ((x - 17) % 3 == 1) ? Rgba.Clear : x == 17 ? cloth.Light : x == 26 ? cloth.Dark : cloth.Mid);
+        c.FillRect(20, 14, 4, 4, GoldR.Mid); c.Set(20, 14, GoldR.Shine); c.Set(23, 17, GoldR.Dark);
+        // candles
+        foreach (int x in new[] { 7, 35 })
+        {
+            c.FillRect(x, 3, 2, 5, Rgba.Hex("#f0e8d8")); c.Set(x + 1, 3, Rgba.Hex("#c8bca8"));
+            c.Set(x, 1, Rgba.Hex("#ffd860")); c.Set(x, 2, Rgba.Hex("#ff8a20")); c.Set(x + 1, 2, Rgba.Hex("#ffd860"));
+        }
         return c;
     }
 
+    /// <summary>A marble statue of a hero on a plinth, raising a sword: drawn with the humanoid body rig in stone.</summary>
     public static Canvas Statue()
     {
-        var c = new Canvas(24, 56);
+        var c = new Canvas(32, 64);
         var marble = Ramp.From("#dcd6cc");
-        c.FillRect(2, 44, 20, 10, marble.Mid); c.HLine(2, 21, 44, marble.Light); c.HLine(2, 21, 53, marble.Dark);
-        c.ShadedEllipse(12, 10, 4.5, 5, marble);
-        c.FillRect(7, 15, 10, 16, marble.Mid); c.VLine(7, 15, 30, marble.Light); c.VLine(16, 15, 30, marble.Dark);
-        c.FillRect(8, 31, 3, 13, marble.Mid); c.FillRect(13, 31, 3, 13, marble.Dark);
-        c.Line(17, 17, 21, 4, marble.Light);
+        // plinth
+        for (int y = 46; y < 62; y++)
+            for (int x = 5; x < 27; x++)
+                c.Set(x, y, y == 46 ? marble.Shine : y == 47 || x == 5 ? marble.Light : y == 61 || x == 26 ? marble.Dark : y == 50 ? marble.Dark : marble.Mid);
+        c.FillRect(3, 58, 26, 4, marble.Dark); c.HLine(3, 28, 58, marble.Mid);
+        var look = new Humanoid.HumanoidLook
+        {
+            Skin = marble, Hair = marble, HairStyle = "short", Shirt = marble, Pants = marble, Shoes = marble, Belt = null,
+            Skirt = Ramp.From("#d0c8bc"), Eyes = marble.Dark,
+        };
+        var pose = Humanoid.Skeleton.Of(Core.Facing.Down, Humanoid.Act.Melee, 0);
+        var body = Humanoid.BodyPainter.Draw(pose, look, outline: false).Image;
+        var sword = new Canvas(48, 48);
+        var front = new Canvas(48, 48);
+        Humanoid.Gear.Draw(sword, front, pose, new Items.ItemLook("", "sword", "long", "#c8c2b8", "#b8b0a4"));
+        body.Blit(sword, 0, 0);
+        body.Outline();
+        c.Blit(body, -8, 3);
         return c;
     }
 }

@@ -82,12 +82,29 @@ public static class Trees
         static int Noise(int x) => (x * 7 + 3) % 3;
     }
 
+    /// <summary>A dead tree: a split, leaning trunk with crooked bare branches forking twice.</summary>
     public static Canvas DeadTree(Ramp r)
     {
-        var c = new Canvas(40, 56);
-        Trunk(c, 20, 20, 53, 5, r);
-        c.ThickLine(20, 26, 8, 12, 2, r.Mid); c.ThickLine(14, 19, 10, 6, 2, r.Mid); c.ThickLine(21, 22, 32, 8, 2, r.Dark); c.ThickLine(28, 13, 34, 10, 2, r.Dark);
-        c.ThickLine(20, 20, 22, 4, 2, r.Light);
+        var c = new Canvas(44, 60);
+        for (int y = 18; y <= 57; y++)
+        {
+            int lean = (57 - y) / 12, half = y > 53 ? 3 + (y - 53) / 2 : 2 + (y > 40 ? 1 : 0);
+            for (int x = 22 - half + lean; x <= 22 + half + lean; x++)
+            {
+                double u = (x - (22 - half + lean)) / (double)(2 * half) * 2 - 1;
+                c.Set(x, y, r[Shade.Cylinder(u)]);
+            }
+        }
+        void Branch(int x0, int y0, int x1, int y1, int w, bool lit)
+        {
+            c.ThickLine(x0, y0, x1, y1, w, lit ? r.Mid : r.Dark);
+            if (w >= 2) c.Line(x0 - 1, y0, x1 - 1, y1, lit ? r.Light : r.Mid);
+        }
+        Branch(23, 30, 10, 18, 2, true); Branch(14, 21, 9, 10, 1, true); Branch(12, 20, 4, 17, 1, true);
+        Branch(25, 26, 36, 14, 2, false); Branch(33, 17, 39, 9, 1, false); Branch(31, 19, 34, 8, 1, false);
+        Branch(24, 20, 26, 3, 2, true); Branch(25, 10, 19, 5, 1, true);
+        // a dark hollow in the trunk
+        c.FillRect(22, 42, 2, 3, r.Deep);
         return c;
     }
 
