@@ -120,6 +120,7 @@ public sealed class ItemDefinition : Component
     [RuntimeState] private Image? _icon;
     [RuntimeState] private SpriteRenderer? _groundSprite;
     [RuntimeState] private Collider2D? _clickArea;
+    [RuntimeState] private int _shownAmount;
 
     /// <summary>The item sits in a panel: its icon image is enabled.</summary>
     public bool InPanel => (_icon ??= GetComponent<Image>()) is { Enabled: true };
@@ -127,27 +128,22 @@ public sealed class ItemDefinition : Component
     protected override void Start()
     {
         Name = GameObject.Name;
+        _shownAmount = int.MinValue;
         _icon = GetComponent<Image>();
         _groundSprite = GetComponent<SpriteRenderer>();
         _clickArea = GetComponent<Collider2D>();
-        // Templates cannot author the icon switched off, so an item that starts outside every panel is one
-        // lying in the world: its icon goes off, as for an item dropped from the bag.
-        if (_icon is not null && GameObject.GetComponentInParent<Canvas>() is null)
-            _icon.Enabled = false;
         ShowWhereItIs();
     }
 
     protected override void Update()
     {
-        if (Gold && Quantidade is not null)
-            Quantidade.Value = Amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (Gold)
+            ShowAmount();
         if (Amontoavel)
         {
+            ShowAmount();
             if (Quantidade is not null)
-            {
-                Quantidade.Value = Amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 Quantidade.Transform.LocalScale = InPanel ? PanelLabelScale : WorldLabelScale;
-            }
             if (Amount <= 0)
                 Destroy(GameObject);
         }
@@ -156,6 +152,15 @@ public sealed class ItemDefinition : Component
             Destroy(GameObject);
         }
         ShowWhereItIs();
+    }
+
+    /// <summary>The label shows the amount; the text is only rebuilt when the amount changed.</summary>
+    private void ShowAmount()
+    {
+        if (Quantidade is null || Amount == _shownAmount)
+            return;
+        _shownAmount = Amount;
+        Quantidade.Value = Amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Toggles <see cref="Equiped"/> once; the latch holds until <see cref="OnInvetory"/> releases it.</summary>

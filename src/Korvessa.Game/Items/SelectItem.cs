@@ -84,6 +84,9 @@ public sealed class SelectItem : Component
             {
                 button.Slot = GameObject;
                 button.Item = held;
+                // A description shown for the previous item must not stand beside this one.
+                if (button.Definition is not null)
+                    button.Definition.Value = "";
             }
         }
         // Keys and pad go on from the panel's first action.

@@ -7,6 +7,8 @@ namespace Korvessa.Game;
 /// <summary>The heads-up display's mana: a bar and "current / maximum", which the character sheet leaves unwritten.</summary>
 public sealed class ManaDisplay : Component
 {
+    [RuntimeState] private ShownText? _shown;
+
     /// <summary>The player's health and mana.</summary>
     public PlayerHealth? playerHealth;
 
@@ -26,7 +28,6 @@ public sealed class ManaDisplay : Component
             Bar.MaxValue = maximum;
             Bar.Value = current;
         }
-        if (Label is not null)
-            Label.Value = current.ToString(CultureInfo.InvariantCulture) + " / " + maximum.ToString(CultureInfo.InvariantCulture);
+        (_shown ??= new ShownText()).Pair(Label, current, maximum);
     }
 }

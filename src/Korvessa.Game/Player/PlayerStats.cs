@@ -221,6 +221,9 @@ public sealed class PlayerStats : Component
     /// <summary>Darkness style of the scene, set by the spawner: 0 never, 1 by the clock, 2 always.</summary>
     public int Estilo;
 
+    /// <summary>The display's numbers as last written, so unchanged ones are not rebuilt every frame.</summary>
+    [RuntimeState] private ShownText? _shown;
+
     /// <summary>Seconds a message stays on the message line.</summary>
     private const float MessageSeconds = 3f;
 
@@ -337,24 +340,22 @@ public sealed class PlayerStats : Component
 
     private void WriteTexts(PlayerHealth? health)
     {
-        var level = Number(Level);
-        var exp = Number(currentExp) + " / " + Number(maxExp);
-        var hp = Number(currentHealth) + " / " + Number(Health);
-        Write(LevelText, level);
-        Write(LevelText2, level);
-        Write(ExpText, exp);
-        Write(ExpText2, exp);
-        Write(StrText, Number(currentStr) + " / " + Number(Strengt));
-        Write(IntText, Number(currentInt) + " / " + Number(Inteligence));
-        Write(ResText, Number(currentRes) + " / " + Number(Resistence));
-        Write(StatText, Number(StatsPoints));
-        Write(HealthText, hp);
-        Write(HealthText2, hp);
-        Write(RankText, Rank);
-        Write(GoldText, "Gold: " + Number(Gold));
-        Write(GemText, "Gems: " + Number(Gem));
+        var shown = _shown ??= new ShownText();
+        shown.Number(LevelText, Level);
+        shown.Number(LevelText2, Level);
+        shown.Pair(ExpText, currentExp, maxExp);
+        shown.Pair(ExpText2, currentExp, maxExp);
+        shown.Pair(StrText, currentStr, Strengt);
+        shown.Pair(IntText, currentInt, Inteligence);
+        shown.Pair(ResText, currentRes, Resistence);
+        shown.Number(StatText, StatsPoints);
+        shown.Pair(HealthText, currentHealth, Health);
+        shown.Pair(HealthText2, currentHealth, Health);
+        ShownText.Plain(RankText, Rank);
+        shown.Prefixed(GoldText, "Gold: ", Gold);
+        shown.Prefixed(GemText, "Gems: ", Gem);
         if (health is not null)
-            Write(RegenText, Number((int)health.TempoFator) + " s");
+            shown.Suffixed(RegenText, (int)health.TempoFator, " s");
     }
 
     private void RunTorch()
@@ -369,7 +370,8 @@ public sealed class PlayerStats : Component
         {
             Torch?.SetActive(false);
         }
-        Write(LighText, TorchText(TimerLight));
+        var minutes = (int)MathF.Floor(TimerLight / 60f);
+        (_shown ??= new ShownText()).Clock(LighText, minutes, (int)MathF.Floor(TimerLight - 60f * minutes));
     }
 
     private void RunMessageLine()
@@ -407,11 +409,4 @@ public sealed class PlayerStats : Component
             health.playerCurrentHealth = health.playerMaxHealth;
     }
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static void Write(Text? text, string value)
-    {
-        if (text is not null)
-            text.Value = value;
-    }
 }

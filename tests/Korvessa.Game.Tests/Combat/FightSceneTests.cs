@@ -18,6 +18,8 @@ public sealed class FightSceneTests
         var sword = play.World.Instantiate("Simple Sword", Vector3.Zero)!;
         sword.Transform.SetParent(itens.SwordS!.Transform, worldPositionStays: false);
         var here = player.Transform.Position;
+        // The village's own rats live in the fields; the one fought here is the one that must come back.
+        var villageRats = play.World.Objects.Where(o => o.Name == "Field Rat").ToHashSet();
         var rat = play.World.Instantiate("Field Rat", here + new Vector3(1.5f, 0.5f, 0))!;
         var health = rat.GetComponent<EnemyHealth>()!;
         play.Frames(2);
@@ -54,7 +56,7 @@ public sealed class FightSceneTests
         Assert.DoesNotContain(play.World.Objects, o => o.Name == "TargetRing");
 
         play.Seconds(30.1f);
-        var back = Assert.Single(play.World.Objects, o => o.Name == "Field Rat" && !o.IsDestroyed);
+        var back = Assert.Single(play.World.Objects, o => o.Name == "Field Rat" && !o.IsDestroyed && !villageRats.Contains(o));
         Assert.Equal(45, back.GetComponent<EnemyHealth>()!.CurrentHealth);
     }
 

@@ -166,15 +166,19 @@ public sealed class BagActionTests
     }
 
     [Fact]
-    public void Information_shows_the_description_and_keeps_the_panel_open()
+    public void Information_shows_the_description_keeps_the_panel_open_and_another_item_starts_without_it()
     {
         var inv = Inventory.Start();
         inv.Put("Garlic Amulet", 2);
+        inv.Put("Bread", 3, 2);
+        var description = inv.Choose.Find("Description")!.GetComponent<Korvessa.Engine.UI.Text>()!;
 
         inv.Action(2, 1).OnInfo();
-
-        Assert.Equal("Garlic in silver wire; no vampire drinks.", inv.Choose.Find("Description")!.GetComponent<Korvessa.Engine.UI.Text>()!.Value);
+        Assert.Equal("Garlic in silver wire; no vampire drinks.", description.Value);
         Assert.True(inv.Choose.ActiveSelf);
+
+        inv.Action(3, 1);
+        Assert.Equal("", description.Value);
     }
 
     [Fact]

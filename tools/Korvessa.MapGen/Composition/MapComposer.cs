@@ -344,7 +344,7 @@ internal sealed class MapComposer
                     var py = y + rng.Range(-0.35, 0.35) * step;
                     var skip = !rng.Chance(grove.Fill);
                     var tree = rng.Pick(trees);
-                    if (skip || grove.Shape.SignedDistance(px, py) > 1.2 * _noise.At(px, py, 3.0) || InOpening(px, py))
+                    if (skip || grove.Shape.SignedDistance(px, py) > 1.2 * _noise.At(px, py, 3.0) || (!grove.InClearings && InOpening(px, py)))
                         continue;
                     if (!CanStand(px, py, 0.45, keepOffTrodden: true) || !_taken.IsFree(px, py, step * 0.32))
                         continue;

@@ -60,8 +60,9 @@ public static class DescriptionReader
             }),
             Groves = r.List(root, "groves", (o, at) =>
             {
-                r.Only(o, at, ["trees", "spacing", "fill", .. ShapeKeys]);
-                return new Grove(r.Shape(o, at), r.Weights(o["trees"], at), r.Number(o, "spacing", 1.8), r.Number(o, "fill", 1));
+                r.Only(o, at, ["trees", "spacing", "fill", "inClearings", .. ShapeKeys]);
+                return new Grove(r.Shape(o, at), r.Weights(o["trees"], at), r.Number(o, "spacing", 1.8), r.Number(o, "fill", 1),
+                    o["inClearings"] is { } inClearings && inClearings.GetValue<bool>());
             }),
             Scatter = r.List(root, "scatter", (o, at) =>
             {

@@ -56,7 +56,8 @@ public sealed record Building(string Template, double X, double Y, double DoorPa
 /// <summary>A fence line, or a pen (four lines) when <see cref="Pen"/> is set; each gate is a two-unit gap centred on its point.</summary>
 public sealed record Fence(RectShape? Pen, (double X, double Y) From, (double X, double Y) To, List<(double X, double Y)> Gates);
 
-public sealed record Grove(Shape Shape, List<Weighted> Trees, double Spacing, double Fill);
+/// <summary>Trees over a shape; a grove <see cref="InClearings"/> also grows inside the openings (the sparse trees of a clearing).</summary>
+public sealed record Grove(Shape Shape, List<Weighted> Trees, double Spacing, double Fill, bool InClearings);
 
 /// <summary>Props spread over an area; they keep off paths and roads unless <see cref="OnPaths"/> (cave floors are paths).</summary>
 public sealed record Scatter(Shape Shape, List<Weighted> Templates, int Count, double Spacing, bool OnPaths);
