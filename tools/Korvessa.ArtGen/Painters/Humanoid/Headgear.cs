@@ -31,7 +31,7 @@ public static class Headgear
                 }
                 if (style == "hood")
                 {
-                    bool face = s.Facing == Facing.Down ? Math.Abs(nx) < 0.62 && rel >= 4 && rel < h - 1
+                    bool face = s.Facing == Facing.Down ? Math.Abs(nx) < 0.78 && rel >= 4 && rel < h - 1
                         : s.Facing == Facing.Right ? nx > 0.25 && rel >= 4 && rel < h - 1 : false;
                     on = !face;
                 }
