@@ -32,13 +32,17 @@ public sealed class BipedRig : IRig
         Build = c.Build switch { "Small" => Humanoid.Build.Small, "Big" => Humanoid.Build.Big, _ => Humanoid.Build.Normal },
     };
 
-    public Canvas Draw(CreatureLook look, Facing facing, string clip, int frame)
+    public RigFrame Draw(CreatureLook look, Facing facing, string clip, int frame)
     {
         var h = ToHumanoid(look);
         var act = clip switch
         {
             "walk" => Act.Walk,
-            "atk" => look.Attack switch { "distance" => Act.Distance, "cross" => Act.Cross, "special" => Act.Special, _ => Act.Melee },
+            "atk" => look.Attack switch
+            {
+                "distance" => Act.Distance, "cross" => Act.Cross, "special" => Act.Special,
+                _ => look.Gear.Any(g => g.Kind is "spear" or "halberd") ? Act.Thrust : Act.Melee,
+            },
             "special" => Act.Special,
             "rise" => Act.Rise,
             "sleep" => Act.Sleep,
@@ -51,9 +55,10 @@ public sealed class BipedRig : IRig
 
         var front = new Canvas(Skeleton.Size, Skeleton.Size);
         var behind = new Canvas(Skeleton.Size, Skeleton.Size);
+        var fx = new Canvas(Skeleton.Size, Skeleton.Size);
         if (look.Wings is { } wings) Wings(behind, s, Ramp.From(wings), frame);
         var body = BodyPainter.Draw(s, h, outline: false).Image;
-        foreach (var g in look.Gear) Gear.Draw(front, behind, s, g with { Name = g.Name ?? "" });
+        foreach (var g in look.Gear) Gear.Draw(front, behind, s, g with { Name = g.Name ?? "" }, fx);
         if (look.OffAxe && look.Gear.FirstOrDefault(g => g.Kind == "axe") is { } axe)
         {
             var off = s with { HandW = s.HandO, WeaponDeg = 180 - s.WeaponDeg };
@@ -65,7 +70,7 @@ public sealed class BipedRig : IRig
         behind.Blit(body, 0, 0);
         behind.Blit(front, 0, 0);
         if (act == Act.Rise) RiseFromGround(behind, frame: clip == "Ready" ? 2 - frame : frame);
-        return behind;
+        return new RigFrame(behind, fx);
     }
 
     private static void Wings(Canvas c, Skeleton s, Ramp r, int frame)

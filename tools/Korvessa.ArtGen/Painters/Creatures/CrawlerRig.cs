@@ -10,7 +10,7 @@ public sealed class CrawlerRig : IRig
 {
     public (int W, int H) Canvas => (48, 48);
     public (int X, int Y) Pivot => (24, 44);
-    public double ShadowRadius(CreatureLook look) => look.Size == "tiny" ? 3 : look.Kind == "beetle" ? 5 : 8;
+    public double ShadowRadius(CreatureLook look) => look.Size switch { "tiny" => 3, "large" => 11, _ => look.Kind == "beetle" ? 5 : 8 };
     public int Frames(string clip) => clip switch { "idle" => 2, "walk" => 4, _ => 3 };
 
     /// <summary>Maps local (forward, side) offsets from the body centre to the canvas.</summary>
@@ -26,10 +26,10 @@ public sealed class CrawlerRig : IRig
         public (double Rx, double Ry) R(double along, double across) => F == Facing.Right ? (along, across * 0.8) : (across, along * 0.8);
     }
 
-    public Canvas Draw(CreatureLook look, Facing facing, string clip, int frame)
+    public RigFrame Draw(CreatureLook look, Facing facing, string clip, int frame)
     {
         var c = new Canvas(48, 48);
-        double k = look.Size == "tiny" ? 0.55 : 1;
+        double k = look.Size switch { "tiny" => 0.55, "large" => 1.45, _ => 1 };
         var fr = new Frame(facing, 24, 36);
         int step = clip == "walk" ? new[] { 1, 0, -1, 0 }[frame] : 0;
         int strike = clip == "atk" ? new[] { 0, 2, 1 }[frame] : 0;
@@ -142,7 +142,7 @@ public sealed class SnakeRig : IRig
     public double ShadowRadius(CreatureLook look) => 8;
     public int Frames(string clip) => clip switch { "idle" => 2, "walk" => 4, _ => 3 };
 
-    public Canvas Draw(CreatureLook look, Facing facing, string clip, int frame)
+    public RigFrame Draw(CreatureLook look, Facing facing, string clip, int frame)
     {
         var c = new Canvas(48, 48);
         var body = look.BodyRamp;
