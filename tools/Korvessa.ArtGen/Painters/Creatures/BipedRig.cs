@@ -93,9 +93,13 @@ public sealed class BipedRig : IRig
         double cx = s.HeadCx;
         if (look.Lamp && s.Facing != Facing.Up)
         {
-            int lx = s.Facing == Facing.Right ? (int)cx + 3 : (int)cx - 1;
-            front.FillRect(lx, top + 1, 2, 2, Rgba.Hex("#fff4a0"));
+            // a brass lamp on the cap's brim with a bright lens
+            int lx = s.Facing == Facing.Right ? (int)cx + 4 : (int)cx - 2;
+            var brass = Ramp.From("#b0793a");
+            front.FillRect(lx - 1, top, 5, 4, brass.Dark);
+            front.FillRect(lx, top + 1, 3, 2, Rgba.Hex("#fff4a0"));
             front.Set(lx, top + 1, Rgba.Hex("#ffffff"));
+            front.HLine(lx - 1, lx + 3, top, brass.Light);
         }
         if (look.Crown is { } crown)
         {
