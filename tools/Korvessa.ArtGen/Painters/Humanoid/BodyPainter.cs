@@ -233,8 +233,21 @@ public static class BodyPainter
                 break;
             case "wolf":
                 c.ShadedEllipse(cx, cy, rx, h / 2.0, skin);
-                if (s.Facing == Facing.Down) { c.FillRect((int)cx - 3, (int)cy + 1, 6, 5, skin.Light); c.FillRect((int)cx - 1, (int)cy + 2, 2, 1, Rgba.Outline); }
-                if (s.Facing == Facing.Right) { c.FillRect((int)cx + 3, (int)cy, 6, 5, skin.Mid); c.Set((int)cx + 8, (int)cy, Rgba.Outline); }
+                if (s.Facing == Facing.Down)
+                {
+                    // a pale muzzle jutting towards the viewer: black nose on top, jaw with fangs below
+                    int mx = (int)cx - 3, my = (int)cy + 1;
+                    c.FillRect(mx, my, 6, 5, skin.Shine); c.HLine(mx, mx + 5, my + 4, skin.Light); c.VLine(mx + 5, my, my + 4, skin.Light);
+                    c.FillRect(mx + 2, my, 2, 2, Rgba.Outline); c.Set(mx + 2, my, skin.Mid);
+                    c.HLine(mx + 1, mx + 4, my + 5, Rgba.Outline); c.Set(mx + 1, my + 4, Rgba.Hex("#f4f0e8")); c.Set(mx + 4, my + 4, Rgba.Hex("#f4f0e8"));
+                }
+                if (s.Facing == Facing.Right)
+                {
+                    int mx = (int)cx + 3, my = (int)cy;
+                    c.FillRect(mx, my, 7, 4, skin.Light); c.HLine(mx, mx + 6, my, skin.Shine); c.HLine(mx, mx + 5, my + 3, skin.Mid);
+                    c.FillRect(mx + 6, my, 2, 2, Rgba.Outline);
+                    c.HLine(mx + 1, mx + 5, my + 4, Rgba.Outline); c.Set(mx + 4, my + 3, Rgba.Hex("#f4f0e8"));
+                }
                 foreach (int ex in s.Facing == Facing.Right ? new[] { (int)cx - 3 } : new[] { (int)cx - 6, (int)cx + 3 })
                     c.FillPolygon([(ex, cy - 3), (ex + 4, cy - 3), (ex + 1, top - 4)], skin.Dark);
                 break;

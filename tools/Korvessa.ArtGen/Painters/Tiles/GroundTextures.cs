@@ -143,23 +143,28 @@ public static class GroundTextures
         return c;
     }
 
+    /// <summary>
+    /// Cave rock: a flat floor with a worn light patch or two and a hairline crack lit along its lower lip; cave
+    /// floors fill whole maps, so variant 0 (also the fill of every transition) stays nearly bare.
+    /// </summary>
     private static Canvas Rock(Ramp r, int v, ulong seed)
     {
-        // cave floors fill whole maps: keep the blotches soft so the grid does not show
-        var c = Base(r, seed + 3, 0.72, 0.28, 0.45);
+        var c = new Canvas(S, S);
+        c.Fill(r.Mid);
         var rng = new Rng(seed + (ulong)v * 57);
-        for (int i = 0; i < 1 + v; i++)
+        if (v > 0) for (int i = 0, n = rng.Int(1, 3); i < n; i++) Blob(c, rng, r.Light, 4.5, 2.5);
+        for (int i = 0; i < (v == 0 ? 0 : v); i++)
         {
-            int x = rng.Int(0, S), y = rng.Int(0, S);
-            int len = rng.Int(4, 9);
+            int x = rng.Int(2, S - 12), y = rng.Int(3, S - 4);
+            int len = rng.Int(5, 10);
             for (int k = 0; k < len; k++)
             {
-                W(c, x, y, r.Dark);
-                W(c, x, y + 1, r.Light);
-                x += 1; if (rng.Chance(0.4)) y += rng.Chance(0.5) ? 1 : -1;
+                c.Set(x, y, r.Dark);
+                if (y + 1 < S) c.Set(x, y + 1, r.Light);
+                x += 1; if (rng.Chance(0.35)) y = Math.Clamp(y + (rng.Chance(0.5) ? 1 : -1), 1, S - 2);
             }
         }
-        Pebbles(c, r, rng, 4);
+        Pebbles(c, r, rng, v == 0 ? 2 : 4);
         return c;
     }
 
