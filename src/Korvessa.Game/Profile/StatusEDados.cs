@@ -81,9 +81,20 @@ public sealed class StatusEDados : Component
     {
         Dead = "false";
         if (Prefs.GetString(ProfileKeys.Saved) == "true")
+        {
             Load();
+        }
         else
+        {
+            // The sheet copies current health and mana in its frame step, which has not run yet for a
+            // new character: without this the first save would store 0 mana.
+            if (GetComponent<PlayerStats>() is { } stats && GetComponent<PlayerHealth>() is { } health)
+            {
+                stats.currentHealth = health.playerCurrentHealth;
+                stats.currentMana = health.PlayerCurrentMana;
+            }
             SaveHome();
+        }
         ChooseBody();
     }
 
