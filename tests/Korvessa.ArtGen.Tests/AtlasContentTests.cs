@@ -109,4 +109,28 @@ public sealed class AtlasContentTests(GeneratedArtFixture fx)
         }
         Assert.Empty(problems);
     }
+
+    [Fact]
+    public void Animated_tiles_cycle_through_cells_of_their_own_tileset_and_loop_the_water()
+    {
+        var problems = new List<string>();
+        foreach (var t in fx.Art.Book.Tilesets)
+        {
+            using var tsj = JsonDocument.Parse(fx.Art.Files[$"tiles/{t.Name}.tsj"]);
+            int count = tsj.RootElement.GetProperty("tilecount").GetInt32();
+            var animated = new HashSet<int>();
+            foreach (var tile in tsj.RootElement.GetProperty("tiles").EnumerateArray())
+            {
+                int id = tile.GetProperty("id").GetInt32();
+                animated.Add(id);
+                var frames = tile.GetProperty("animation").EnumerateArray().Select(f => f.GetProperty("tileid").GetInt32()).ToList();
+                if (frames.Count < 2 || frames[0] != id) problems.Add($"{t.Name} {id}: the animation must start on its own cell and have frames");
+                if (frames.Any(f => f < 0 || f >= count)) problems.Add($"{t.Name} {id}: frame outside the tileset");
+            }
+            // every open-water and shore cell animates
+            foreach (var (name, _) in t.Cells.Where(c => !c.Name.Contains('.') && (c.Name.StartsWith("water_") || (c.Name.Contains("_over_water_") && !c.Name.EndsWith("_15")))))
+                if (!animated.Contains(t.IndexOf(name))) problems.Add($"{t.Name}/{name} does not animate");
+        }
+        Assert.Empty(problems);
+    }
 }

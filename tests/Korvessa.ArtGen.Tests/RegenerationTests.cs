@@ -16,8 +16,7 @@ public sealed class RegenerationTests(GeneratedArtFixture fx)
         {
             Generator.Write(fx.Art, temp);
             var fresh = Generator.ExistingFiles(temp).ToList();
-            // The demo scene still carries its own placeholder art until it is drawn with the generated atlases.
-            var committed = Generator.ExistingFiles(fx.CommittedDir).Where(f => !f.StartsWith("demo/", StringComparison.Ordinal)).ToList();
+            var committed = Generator.ExistingFiles(fx.CommittedDir).ToList();
 
             Assert.True(fresh.SequenceEqual(committed),
                 $"Generated and committed file lists differ ({Hint}). Missing: {string.Join(", ", fresh.Except(committed))}; " +

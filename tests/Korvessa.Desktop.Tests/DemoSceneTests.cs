@@ -20,15 +20,17 @@ public sealed class DemoSceneTests
         var world = DemoWorld.Start();
         var map = DemoWorld.Content.Maps["Demo"];
         var walls = map.ObjectLayers.SelectMany(l => l.Objects).Count(o => o.Type == "Mapa");
-        var colliders = world.Objects.Count(o => o.CompareTag("Mapa") && o.GetComponent<BoxCollider2D>() is not null);
+        // Trees and the house are solid too, but they are placements of their own, not the map's walls.
+        var colliders = world.Get("Map").Transform.Children.Count(c => c.GameObject.CompareTag("Mapa") && c.GameObject.GetComponent<BoxCollider2D>() is not null);
         Assert.True(walls > 10, "the demo map should have its walls");
         Assert.Equal(walls, colliders);
     }
 
     [Theory]
     // Where the feet's circle (radius 0.3, 0.2 above the feet) meets the obstacle.
-    [InlineData(Key.Right, Key.Left, 18.7f)] // the fallen pillar on the road starts at x = 19
-    [InlineData(Key.Up, Key.Down, -4.5f)]    // the pond's south shore is at y = -4
+    [InlineData(Key.Right, Key.Left, 18.7f)]  // the pillar on the path starts at x = 19
+    [InlineData(Key.Up, Key.Down, -7.5f)]     // the pond's south shore is at y = -7
+    [InlineData(Key.Down, Key.Up, -21.9f)]    // the field's south wall starts at y = -22
     public void Walking_into_a_wall_or_the_water_stops_the_character_at_its_edge(Key key, Key back, float stop)
     {
         var world = DemoWorld.Start();
@@ -39,15 +41,46 @@ public sealed class DemoSceneTests
         world.Step(180, DemoWorld.Frame);
 
         var p = hero.Transform.Position;
-        var reached = key == Key.Right ? p.X : p.Y;
+        var reached = key is Key.Right or Key.Left ? p.X : p.Y;
         // The contact solver lets the circle sink a few hundredths into what it touches.
-        Assert.True(reached >= stop - 0.02f && reached <= stop + 0.08f, $"stopped at {p}");
+        var past = key is Key.Left or Key.Down ? stop - reached : reached - stop;
+        Assert.True(past >= -0.02f && past <= 0.08f, $"stopped at {p}");
         Assert.True(walker.Blocked);
 
         world.Input.State.Set(key, false);
         world.Input.State.Set(back, true);
         world.Step(10, DemoWorld.Frame);
         Assert.False(walker.Blocked);
+    }
+
+    [Fact]
+    public void Body_and_hair_walk_together_facing_the_way_the_character_goes_and_idle_when_it_stops()
+    {
+        var world = DemoWorld.Start();
+        var hero = world.Get("Hero");
+        var body = hero.GetComponent<SpriteRenderer>()!;
+        var hair = world.Get("Hair").GetComponent<SpriteRenderer>()!;
+        Assert.StartsWith("body/male/idle_down_", body.Sprite);
+        Assert.StartsWith("hair/male/idle_down_", hair.Sprite);
+
+        // Walking west plays the east-facing walk mirrored, its frames moving on, the hair in step with the body.
+        world.Input.State.Set(Key.Left, true);
+        var frames = new HashSet<string>();
+        for (var i = 0; i < 30; i++)
+        {
+            world.Step(DemoWorld.Frame);
+            Assert.StartsWith("body/male/walk_right_", body.Sprite);
+            Assert.Equal(body.Sprite[body.Sprite.LastIndexOf('_')..], hair.Sprite[hair.Sprite.LastIndexOf('_')..]);
+            Assert.True(body.Mirrored && hair.Mirrored);
+            frames.Add(body.Sprite);
+        }
+        Assert.True(frames.Count >= 3, $"only {string.Join(", ", frames)}");
+
+        world.Input.State.Set(Key.Left, false);
+        world.Step(2, DemoWorld.Frame);
+        Assert.StartsWith("body/male/idle_right_", body.Sprite);
+        Assert.StartsWith("hair/male/idle_right_", hair.Sprite);
+        Assert.True(body.Mirrored);
     }
 
     [Fact]

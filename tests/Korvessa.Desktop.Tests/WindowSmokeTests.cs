@@ -20,12 +20,15 @@ public sealed class WindowSmokeTests
         Assert.True(picture.DistinctColours() > 200, $"only {picture.DistinctColours()} colours");
         Assert.True(picture.LargestColourShare() < 0.75, "one colour covers nearly all of the picture");
 
-        // The walkable ground: grass fills much of the view.
+        // The ground tiles: grass fills much of the view, and the path the character stands on crosses it.
         var grass = picture.Count(0, 0, 1280, 720, (r, g, b) => g > 150 && g > r + 30 && g > b + 40);
         Assert.True(grass > 1280 * 720 / 4, $"{grass} grass pixels");
-        // The character stands in the middle of the view: its blue tunic is there.
-        var tunic = picture.Count(600, 280, 80, 100, (r, g, b) => b > 150 && b > r + 60 && b > g + 20);
-        Assert.True(tunic > 30, $"{tunic} tunic pixels");
+        var path = picture.Count(0, 300, 1280, 120, (r, g, b) => r > 180 && r > g + 25 && g > b + 45);
+        Assert.True(path > 1280 * 120 / 4, $"{path} path pixels");
+        // The character stands in the middle of the view: its dark outline and the skin of its face are there.
+        var outline = picture.Count(600, 280, 80, 100, (r, g, b) => r < 45 && g < 35 && b < 55 && b > g);
+        var skin = picture.Count(600, 280, 80, 100, (r, g, b) => r > 215 && g > 160 && g < 200 && b > 115 && b < 160);
+        Assert.True(outline > 150 && skin > 30, $"{outline} outline and {skin} skin pixels");
         // The text panel (parchment, top left) holds dark letters.
         var parchment = picture.Count(30, 30, 500, 64, (r, g, b) => r > 220 && g > 200 && b > 150);
         var ink = picture.Count(44, 40, 300, 44, (r, g, b) => r < 110 && g < 90 && b < 70);

@@ -37,4 +37,21 @@ public sealed class EndToEndTests : IDisposable
         Assert.Equal(77, next.Get<PlayerStats>().Gold);
         Assert.Equal("Male", next.Prefs.GetString("Gender"));
     }
+
+    [Fact]
+    public void A_new_character_that_is_continued_before_any_other_save_keeps_full_health_and_mana()
+    {
+        var run = Play.Scene("Menu", new FilePrefStore(_dir, Serilog.Core.Logger.None));
+        run.Click("Menu/MenuPrincipal/Create");
+        run.Click("Menu/MenuCreation/Female");
+        run.SettleScene();
+
+        var next = Play.Scene("Menu", new FilePrefStore(_dir, Serilog.Core.Logger.None));
+        next.Click("Menu/MenuPrincipal/Continue");
+        next.SettleScene();
+
+        var health = next.Get<PlayerHealth>();
+        Assert.Equal(health.playerMaxHealth, health.playerCurrentHealth);
+        Assert.Equal(health.PlayerMaxMana, health.PlayerCurrentMana);
+    }
 }

@@ -7,6 +7,9 @@ using Spectre.Console;
 // Paints all of Korvessa's art and writes it into the content folder (or --out DIR).
 // --sheets also writes the contact sheets and mock scenes into docs/art.
 string? outDir = null;
+string? sheetsDir = null;
+string[]? only = null;
+int zoom = 1;
 bool sheets = false;
 for (int i = 0; i < args.Length; i++)
 {
@@ -14,10 +17,16 @@ for (int i = 0; i < args.Length; i++)
     {
         case "--out" when i + 1 < args.Length: outDir = args[++i]; break;
         case "--sheets": sheets = true; break;
+        case "--sheets-dir" when i + 1 < args.Length: sheets = true; sheetsDir = args[++i]; break;
+        case "--zoom" when i + 1 < args.Length && int.TryParse(args[i + 1], out var z) && z >= 1: zoom = z; i++; break;
+        case "--only" when i + 1 < args.Length: only = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries); break;
         case "-h" or "--help":
             Console.WriteLine("Korvessa.ArtGen [--out DIR] [--sheets]");
             Console.WriteLine("  --out DIR   write the art here instead of src/Korvessa.Content/content/art");
             Console.WriteLine("  --sheets    also write contact sheets and mock scenes to docs/art");
+            Console.WriteLine("  --sheets-dir DIR  write the contact sheets here instead (implies --sheets)");
+            Console.WriteLine("  --zoom N    enlarge the contact sheets N times and wrap long rows");
+            Console.WriteLine("  --only A,B  run only these painters (needs --out, for quick looks while drawing)");
             return 0;
         default:
             Console.Error.WriteLine($"Unknown option '{args[i]}' (try --help).");
@@ -32,14 +41,19 @@ if (outDir is null)
     Console.Error.WriteLine("No src/Korvessa.Content/content above the current folder; pass --out DIR.");
     return 1;
 }
-if (sheets && root is null)
+if (only is not null && !args.Contains("--out"))
+{
+    Console.Error.WriteLine("--only paints part of the art: give --out DIR so the content folder stays whole.");
+    return 1;
+}
+if (sheets && sheetsDir is null && root is null)
 {
     Console.Error.WriteLine("--sheets needs a checkout (docs/art is found next to src/).");
     return 1;
 }
 
 var clock = Stopwatch.StartNew();
-var painters = PainterCatalog.All();
+var painters = PainterCatalog.All().Where(p => only is null || only.Contains(p.Name)).ToList();
 GeneratedArt? art = null;
 AnsiConsole.Progress()
     .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new ElapsedTimeColumn())
@@ -60,7 +74,7 @@ AnsiConsole.Progress()
         if (sheets)
         {
             write.Description = "contact sheets";
-            ContactSheets.WriteAll(art, ArtFolders.SheetsIn(root!));
+            ContactSheets.WriteAll(art, sheetsDir ?? ArtFolders.SheetsIn(root!), zoom);
             write.Increment(1);
         }
         write.Description = "written";

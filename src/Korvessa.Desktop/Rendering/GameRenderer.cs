@@ -82,10 +82,10 @@ internal sealed class GameRenderer : IDisposable
             _batch.Draw(_textures.White, viewport, Colors.Premultiplied(camera.Background));
             if (camera.ShowsWorld)
             {
-                _tiles.Draw(_batch, rendering.TileMaps, above: false, view);
+                _tiles.Draw(_batch, rendering.TileMaps, above: false, view, (long)(world.Time.UnscaledTime * 1000));
                 _sprites.Draw(_batch, rendering.Sprites, SortLayer.Ground, view);
                 _sprites.Draw(_batch, rendering.Sprites, SortLayer.World, view);
-                _tiles.Draw(_batch, rendering.TileMaps, above: true, view);
+                _tiles.Draw(_batch, rendering.TileMaps, above: true, view, (long)(world.Time.UnscaledTime * 1000));
                 _sprites.Draw(_batch, rendering.Sprites, SortLayer.Overhead, view);
                 foreach (var overlay in _overlays)
                 {

@@ -8,7 +8,7 @@ namespace Korvessa.Desktop.Rendering;
 /// <summary>Draws the visible cells of the maps' tile layers: those under the characters, or those marked "above".</summary>
 internal sealed class TileLayerDrawer(TextureStore textures)
 {
-    public void Draw(SpriteBatch batch, List<TileMapRenderer> maps, bool above, in CameraView view)
+    public void Draw(SpriteBatch batch, List<TileMapRenderer> maps, bool above, in CameraView view, long milliseconds)
     {
         var (min, max) = view.WorldBounds();
         for (var m = 0; m < maps.Count; m++)
@@ -26,13 +26,13 @@ internal sealed class TileLayerDrawer(TextureStore textures)
                     continue;
                 var range = CellRange.Visible(min, max, origin, layer.Width, layer.Height, cellWidth, cellHeight);
                 if (!range.IsEmpty)
-                    DrawLayer(batch, map, layer, range, origin, cellWidth, cellHeight, view);
+                    DrawLayer(batch, map, layer, range, origin, cellWidth, cellHeight, view, milliseconds);
             }
         }
     }
 
     private void DrawLayer(SpriteBatch batch, TiledMap map, TiledTileLayer layer, CellRange range, System.Numerics.Vector2 origin,
-        float cellWidth, float cellHeight, in CameraView view)
+        float cellWidth, float cellHeight, in CameraView view, long milliseconds)
     {
         var corner = view.WorldToScreen(origin);
         var stepX = cellWidth * view.PixelsPerUnit;
@@ -60,7 +60,7 @@ internal sealed class TileLayerDrawer(TextureStore textures)
                 }
                 if (texture is null || tileset.Columns <= 0)
                     continue;
-                var (sx, sy) = tileset.SourceOf((int)(id - tileset.FirstGid));
+                var (sx, sy) = tileset.SourceOf(tileset.FrameOf((int)(id - tileset.FirstGid), milliseconds));
                 var source = new Rectangle(sx, sy, tileset.TileWidth, tileset.TileHeight);
                 var left = (int)MathF.Round(corner.X + column * stepX);
                 var right = (int)MathF.Round(corner.X + (column + 1) * stepX);

@@ -139,6 +139,17 @@ public static class TiledLoader
                 ReadProperties(t, props);
                 if (props.Count > 0)
                     tileset.TileProperties[Int(t, "id")] = props;
+                if (t.TryGetProperty("animation", out var animation) && animation.ValueKind == JsonValueKind.Array && animation.GetArrayLength() > 0)
+                {
+                    var frames = new List<int>();
+                    var durations = new List<int>();
+                    foreach (var f in animation.EnumerateArray())
+                    {
+                        frames.Add(Int(f, "tileid"));
+                        durations.Add(Math.Max(1, Int(f, "duration")));
+                    }
+                    tileset.Animations[Int(t, "id")] = new TiledTileAnimation([.. frames], [.. durations]);
+                }
             }
         }
         return tileset;

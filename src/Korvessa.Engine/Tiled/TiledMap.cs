@@ -107,11 +107,40 @@ public sealed class TiledTileset
     /// <summary>Custom properties per local tile id.</summary>
     public Dictionary<int, Dictionary<string, object>> TileProperties { get; } = [];
 
+    /// <summary>Animated tiles by local tile id (water, torches): the frames to show in turn.</summary>
+    public Dictionary<int, TiledTileAnimation> Animations { get; } = [];
+
+    /// <summary>The local tile to draw for <paramref name="localId"/> at <paramref name="milliseconds"/> of running time.</summary>
+    public int FrameOf(int localId, long milliseconds) =>
+        Animations.Count > 0 && Animations.TryGetValue(localId, out var animation) ? animation.FrameAt(milliseconds) : localId;
+
     /// <summary>The pixel rectangle of local tile <paramref name="localId"/> in the image.</summary>
     public (int X, int Y) SourceOf(int localId)
     {
         var col = localId % Columns;
         var row = localId / Columns;
         return (Margin + col * (TileWidth + Spacing), Margin + row * (TileHeight + Spacing));
+    }
+}
+
+/// <summary>A tile's animation: local tile ids shown in turn, each for its duration in milliseconds, looping.</summary>
+public sealed class TiledTileAnimation(int[] frames, int[] durations)
+{
+    private readonly int _total = Math.Max(1, durations.Sum());
+
+    public IReadOnlyList<int> Frames => frames;
+
+    public IReadOnlyList<int> Durations => durations;
+
+    public int FrameAt(long milliseconds)
+    {
+        var t = (int)(milliseconds % _total);
+        for (var i = 0; i < frames.Length; i++)
+        {
+            t -= durations[i];
+            if (t < 0)
+                return frames[i];
+        }
+        return frames[^1];
     }
 }

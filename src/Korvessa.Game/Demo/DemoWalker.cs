@@ -6,7 +6,8 @@ namespace Korvessa.Game.Demo;
 
 /// <summary>
 /// Walks the demo character: arrows or WASD (or the pad's left stick), else the on-screen joystick. It
-/// moves by displacement; its body lets the walls stop it, and it says so once when it runs into one.
+/// moves by displacement; its body lets the walls stop it, and it says so once when it runs into one. Every
+/// layer of the figure (body, hair) is animated with the same walk and facing.
 /// </summary>
 public sealed class DemoWalker : Component
 {
@@ -16,12 +17,16 @@ public sealed class DemoWalker : Component
     [RuntimeState] private Vector2 _from;
     [RuntimeState] private Vector2 _asked;
     [RuntimeState] private bool _blocked;
-    [RuntimeState] private Animator? _animator;
+    [RuntimeState] private List<Animator> _layers = [];
 
     /// <summary>True while the last step asked for was mostly stopped by something solid.</summary>
     public bool Blocked => _blocked;
 
-    protected override void Start() => _animator = GetComponent<Animator>();
+    protected override void Start()
+    {
+        _layers.Clear();
+        GameObject.GetComponentsInChildren(_layers);
+    }
 
     protected override void Update()
     {
@@ -37,13 +42,14 @@ public sealed class DemoWalker : Component
         _asked = step;
         if (step != Vector2.Zero)
             Transform.Position = p + new Vector3(step, 0f);
-        if (_animator is not null)
+        for (var i = 0; i < _layers.Count; i++)
         {
-            _animator.SetBool("moving", move != Vector2.Zero);
+            var layer = _layers[i];
+            layer.SetBool("moving", move != Vector2.Zero);
             if (move != Vector2.Zero)
             {
-                _animator.SetFloat("LastMoveX", move.X);
-                _animator.SetFloat("LastMoveY", move.Y);
+                layer.SetFloat("LastMoveX", move.X);
+                layer.SetFloat("LastMoveY", move.Y);
             }
         }
     }

@@ -86,22 +86,16 @@ public sealed class StatusEDados : Component
         }
         else
         {
-            CopyCurrentHealthAndMana();
+            // The sheet copies current health and mana in its frame step, which has not run yet for a
+            // new character: without this the first save would store 0 mana.
+            if (GetComponent<PlayerStats>() is { } stats && GetComponent<PlayerHealth>() is { } health)
+            {
+                stats.currentHealth = health.playerCurrentHealth;
+                stats.currentMana = health.PlayerCurrentMana;
+            }
             SaveHome();
         }
         ChooseBody();
-    }
-
-    // The first save runs at activation, before the sheet's first frame step has copied health and mana
-    // from PlayerHealth; without this a new character would be stored with 0 of each.
-    private void CopyCurrentHealthAndMana()
-    {
-        var stats = GetComponent<PlayerStats>();
-        var health = GetComponent<PlayerHealth>();
-        if (stats is null || health is null)
-            return;
-        stats.currentHealth = health.playerCurrentHealth;
-        stats.currentMana = health.PlayerCurrentMana;
     }
 
     protected override void Update()

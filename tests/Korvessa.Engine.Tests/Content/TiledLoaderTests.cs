@@ -35,6 +35,21 @@ public sealed class TiledLoaderTests
     }
 
     [Fact]
+    public void Animated_tiles_show_their_frames_in_turn_and_loop()
+    {
+        var root = Worlds.ContentFolder(("art/tiles/water.tsj", """
+            { "type": "tileset", "name": "water", "tilewidth": 32, "tileheight": 32, "tilecount": 8, "columns": 4,
+              "image": "water.png", "imagewidth": 128, "imageheight": 64,
+              "tiles": [ { "id": 2, "animation": [ { "tileid": 2, "duration": 200 }, { "tileid": 5, "duration": 100 }, { "tileid": 6, "duration": 100 } ] } ] }
+            """));
+
+        var ts = TiledLoader.LoadTileset(Path.Combine(root, "art/tiles/water.tsj"));
+
+        Assert.Equal([2, 2, 5, 6, 2], new long[] { 0, 199, 200, 399, 400 }.Select(ms => ts.FrameOf(2, ms)));
+        Assert.Equal(3, ts.FrameOf(3, 250));
+    }
+
+    [Fact]
     public void Unsupported_maps_are_refused_with_a_reason()
     {
         var root = Worlds.ContentFolder(("maps/iso.tmj", """{ "orientation": "isometric", "width": 1, "height": 1, "tilewidth": 32, "tileheight": 32, "layers": [] }"""));

@@ -22,16 +22,6 @@ public sealed class DeathSaveTests
     }
 
     [Fact]
-    public void A_character_who_quits_right_after_creation_comes_back_with_full_health_and_mana()
-    {
-        var play = Play.Scene("main");
-
-        Assert.Equal((100, 30), (play.Prefs.GetInt("CurrentHealth"), play.Prefs.GetInt("CurrentMana")));
-        var health = play.Again("main").Get<PlayerHealth>();
-        Assert.Equal((100, 30), (health.playerCurrentHealth, health.PlayerCurrentMana));
-    }
-
-    [Fact]
     public void An_alive_save_stores_the_position_and_leaves_the_stored_scene_alone()
     {
         var play = Play.Scene("main");

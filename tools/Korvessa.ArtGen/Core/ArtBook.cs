@@ -13,6 +13,21 @@ public sealed class TilesetArt(string name, int columns)
     public int Columns { get; } = columns;
     public IReadOnlyList<(string Name, Canvas Cell)> Cells => _cells;
 
+    private readonly List<(string Cell, IReadOnlyList<string> Frames, int Ms)> _animations = [];
+
+    /// <summary>Animated cells: the cell, the cells it cycles through (itself first) and each frame's duration.</summary>
+    public IReadOnlyList<(string Cell, IReadOnlyList<string> Frames, int Ms)> Animations => _animations;
+
+    /// <summary>Declares <paramref name="cell"/> animated through <paramref name="frames"/> (cells already added).</summary>
+    public void Animate(string cell, IReadOnlyList<string> frames, int ms)
+    {
+        foreach (var f in frames.Prepend(cell))
+            if (_cells.All(c => c.Name != f)) throw new InvalidOperationException($"Animated tile {f} is not in {Name}.");
+        _animations.Add((cell, [cell, .. frames], ms));
+    }
+
+    public int IndexOf(string cellName) => _cells.FindIndex(c => c.Name == cellName);
+
     public void Add(string cellName, Canvas cell)
     {
         if (cell.Width != Cell || cell.Height != Cell)

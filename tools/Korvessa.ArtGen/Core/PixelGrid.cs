@@ -34,3 +34,12 @@ public sealed class PixelGrid
         }
     }
 }
+
+/// <summary>Colours for patterns painted in one material: S shine, L light, M mid, D shadow, X deep shadow.</summary>
+public static class RampKeys
+{
+    public static IReadOnlyDictionary<char, Rgba> Of(Ramp r) => new Dictionary<char, Rgba>
+    {
+        ['S'] = r.Shine, ['L'] = r.Light, ['M'] = r.Mid, ['D'] = r.Dark, ['X'] = r.Deep,
+    };
+}

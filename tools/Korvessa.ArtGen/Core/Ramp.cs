@@ -13,7 +13,7 @@ public sealed record Ramp(Rgba Dark, Rgba Mid, Rgba Light, Rgba Shine)
         var (h, s, l) = Hsl.FromRgb(mid);
         var dark = Hsl.ToRgb(Hsl.ShiftHue(h, -12 * spread), Math.Min(1, s * 0.92), Math.Max(0.04, l - 0.16 * spread));
         var light = Hsl.ToRgb(Hsl.ShiftHue(h, 10 * spread), Math.Max(0, s * 0.95), Math.Min(0.95, l + 0.13 * spread));
-        var shine = Hsl.ToRgb(Hsl.ShiftHue(h, 16 * spread), Math.Max(0, s * 0.8), Math.Min(0.98, l + 0.26 * spread));
+        var shine = Hsl.ToRgb(Hsl.ShiftHue(h, 16 * spread), Math.Max(0, s * 0.92), Math.Min(0.98, l + 0.26 * spread));
         return new Ramp(dark, mid, light, shine);
     }
 

@@ -29,7 +29,20 @@ public static class TilesetWriter
         sb.Append("  \"margin\": 0,\n  \"spacing\": 0,\n");
         sb.Append("  \"image\": ").Append(Json.Str(t.Name + ".png")).Append(",\n");
         sb.Append("  \"imagewidth\": ").Append(image.Width).Append(",\n");
-        sb.Append("  \"imageheight\": ").Append(image.Height).Append('\n');
+        sb.Append("  \"imageheight\": ").Append(image.Height).Append(t.Animations.Count > 0 ? ",\n" : "\n");
+        if (t.Animations.Count > 0)
+        {
+            // Tiled's tile animations: each animated cell lists the cells it cycles through
+            sb.Append("  \"tiles\": [\n");
+            for (int i = 0; i < t.Animations.Count; i++)
+            {
+                var (cell, frames, ms) = t.Animations[i];
+                sb.Append("    { \"id\": ").Append(t.IndexOf(cell)).Append(", \"animation\": [");
+                sb.Append(string.Join(", ", frames.Select(f => $"{{ \"tileid\": {t.IndexOf(f)}, \"duration\": {ms} }}")));
+                sb.Append(" ] }").Append(i + 1 < t.Animations.Count ? ",\n" : "\n");
+            }
+            sb.Append("  ]\n");
+        }
         sb.Append("}\n");
         return Json.Utf8(sb);
     }

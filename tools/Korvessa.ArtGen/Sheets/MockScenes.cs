@@ -9,14 +9,15 @@ public static class MockScenes
 
     public static IEnumerable<(string Name, Canvas Image)> All(ArtBook book)
     {
+        if (book.Tilesets.Count == 0) yield break;
         yield return ("main", Scene(book, "main", 1,
         [
             ("prop/house_small", 4, 3), ("prop/house_large", 14, 4), ("prop/tree_oak", 1, 5), ("prop/tree_apple", 9, 2), ("prop/tree_oak", 18, 9),
             ("prop/stall_red", 9, 6), ("prop/sign", 7, 8), ("prop/fence_h", 11, 10), ("prop/fence_h", 12, 10), ("prop/fence_h", 13, 10),
             ("prop/chest", 16, 7), ("prop/lamp", 6, 6), ("prop/bush", 2, 10), ("prop/barrel", 11, 6), ("prop/well", 3, 8),
             ("Chicken/walk_right_1", 12, 9), ("Chicken/idle_down_0", 13, 9), ("Bunny/walk_right_2", 17, 10),
-            ("body/male/walk_down_1", 8, 8), ("hair/male/walk_down_1", 8, 8), ("wear/Simple Sword/walk_down_1", 8, 8), ("wear/Leather Armor/walk_down_1", 8, 8),
-            ("outfit/priest/idle_down_0", 5, 9), ("body/female/idle_right_0", 10, 9), ("hair/female/idle_right_0", 10, 9),
+            .. Person("walk_down_1", 8, 8, "body/male", "hair/male", "Simple Sword", "Leather Armor"),
+            .. Person("idle_down_0", 5, 9, "outfit/priest", "hair/female"), .. Person("idle_right_0", 10, 9, "body/female", "hair/female"),
             ("Wild Boar/walk_right_0", 15, 10), ("item/Apple", 7, 10), ("item/Gold Coin", 8, 10), ("prop/tree_oak", 17, 2),
         ]));
         yield return ("Floresta", Scene(book, "Floresta", 2,
@@ -24,17 +25,19 @@ public static class MockScenes
             ("prop/tree_oak_dark", 2, 3), ("prop/tree_pine", 5, 2), ("prop/tree_oak_dark", 15, 3), ("prop/tree_pine", 18, 5), ("prop/tree_oak", 11, 11),
             ("prop/tent", 8, 5), ("prop/campfire", 10, 6), ("prop/cart_overturned", 14, 8), ("prop/rock_large", 3, 9), ("prop/bush_berries", 17, 10),
             ("Grey Wolf/walk_right_1", 13, 6), ("White Wolf/idle_down_0", 16, 7), ("Dark Wolf/atk_right_1", 6, 9), ("Forest Bandit/walk_down_2", 9, 8),
-            ("Bandit Archer/atk_right_1", 11, 8), ("Night Bat/walk_down_0", 4, 6), ("body/male/melee_right_1", 5, 9), ("hair/male/melee_right_1", 5, 9),
-            ("wear/Iron Sword/melee_right_1", 5, 9), ("wear/Wooden Shield/melee_right_1", 5, 9), ("Golden Hare/walk_right_1", 18, 8),
+            ("Bandit Archer/atk_right_1", 11, 8), ("Night Bat/walk_down_0", 4, 6), .. Person("melee_right_1", 5, 9, "body/male", "hair/male", "Iron Sword", "Wooden Shield"), ("Golden Hare/walk_right_1", 18, 8),
         ]));
         yield return ("Caverna", Scene(book, "Caverna", 3,
         [
             ("prop/rock_cave", 3, 3), ("prop/rock_cave", 16, 4), ("prop/crate", 6, 8), ("prop/barrel", 7, 8), ("prop/chest", 15, 9),
             ("Cave Bat/walk_down_1", 9, 4), ("Cave Spider/walk_right_0", 12, 7), ("Goblin Miner/walk_down_1", 5, 6), ("Ore Golem/idle_down_0", 14, 6),
-            ("Goblin Chief/idle_down_0", 10, 9), ("Goblin Whelp/walk_right_1", 12, 10), ("body/male/idle_right_0", 7, 10), ("hair/male/idle_right_0", 7, 10),
-            ("wear/Leather Cap/idle_right_0", 7, 10),
+            ("Goblin Chief/idle_down_0", 10, 9), ("Goblin Whelp/walk_right_1", 12, 10), .. Person("idle_right_0", 7, 10, "body/male", "hair/male", "Leather Cap"),
         ]));
     }
+
+    /// <summary>The layers of a dressed player at one tile, in drawing order.</summary>
+    private static IEnumerable<(string Sprite, int X, int Y)> Person(string frame, int x, int y, string body, string hair, params string[] items) =>
+        ContactSheets.Dressed(body, hair, items).Select(layer => ($"{layer}/{frame}", x, y));
 
     private static Canvas Scene(ArtBook book, string palette, ulong seed, (string Sprite, int X, int Y)[] things)
     {

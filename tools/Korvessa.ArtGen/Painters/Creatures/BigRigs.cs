@@ -11,7 +11,7 @@ public sealed class ConstructRig : IRig
     public double ShadowRadius(CreatureLook look) => 12;
     public int Frames(string clip) => clip switch { "idle" => 2, "walk" => 4, _ => 3 };
 
-    public Canvas Draw(CreatureLook look, Facing facing, string clip, int frame)
+    public RigFrame Draw(CreatureLook look, Facing facing, string clip, int frame)
     {
         var c = new Canvas(64, 64);
         var rock = look.BodyRamp;
@@ -65,7 +65,7 @@ public sealed class WagonRig : IRig
     public double ShadowRadius(CreatureLook look) => 26;
     public int Frames(string clip) => clip switch { "idle" => 2, "walk" => 4, _ => 3 };
 
-    public Canvas Draw(CreatureLook look, Facing facing, string clip, int frame)
+    public RigFrame Draw(CreatureLook look, Facing facing, string clip, int frame)
     {
         var c = new Canvas(96, 64);
         var wood = look.BodyRamp;

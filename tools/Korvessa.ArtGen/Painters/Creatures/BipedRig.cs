@@ -32,13 +32,17 @@ public sealed class BipedRig : IRig
         Build = c.Build switch { "Small" => Humanoid.Build.Small, "Big" => Humanoid.Build.Big, _ => Humanoid.Build.Normal },
     };
 
-    public Canvas Draw(CreatureLook look, Facing facing, string clip, int frame)
+    public RigFrame Draw(CreatureLook look, Facing facing, string clip, int frame)
     {
         var h = ToHumanoid(look);
         var act = clip switch
         {
             "walk" => Act.Walk,
-            "atk" => look.Attack switch { "distance" => Act.Distance, "cross" => Act.Cross, "special" => Act.Special, _ => Act.Melee },
+            "atk" => look.Attack switch
+            {
+                "distance" => Act.Distance, "cross" => Act.Cross, "special" => Act.Special,
+                _ => look.Gear.Any(g => g.Kind is "spear" or "halberd") ? Act.Thrust : Act.Melee,
+            },
             "special" => Act.Special,
             "rise" => Act.Rise,
             "sleep" => Act.Sleep,
@@ -51,21 +55,23 @@ public sealed class BipedRig : IRig
 
         var front = new Canvas(Skeleton.Size, Skeleton.Size);
         var behind = new Canvas(Skeleton.Size, Skeleton.Size);
+        var fx = new Canvas(Skeleton.Size, Skeleton.Size);
         if (look.Wings is { } wings) Wings(behind, s, Ramp.From(wings), frame);
         var body = BodyPainter.Draw(s, h, outline: false).Image;
-        foreach (var g in look.Gear) Gear.Draw(front, behind, s, g with { Name = g.Name ?? "" });
+        foreach (var g in look.Gear) Gear.Draw(front, behind, s, g with { Name = g.Name ?? "" }, fx);
         if (look.OffAxe && look.Gear.FirstOrDefault(g => g.Kind == "axe") is { } axe)
         {
             var off = s with { HandW = s.HandO, WeaponDeg = 180 - s.WeaponDeg };
             Gear.Draw(BodyPainter.HandInFront(s, false) ? front : behind, behind, off, axe);
         }
         Extras(body, front, s, look, h);
+        if (look.Face == "wolf") Shag(body, s, h.Skin);
 
         behind.Erase(body);
         behind.Blit(body, 0, 0);
         behind.Blit(front, 0, 0);
         if (act == Act.Rise) RiseFromGround(behind, frame: clip == "Ready" ? 2 - frame : frame);
-        return behind;
+        return new RigFrame(behind, fx);
     }
 
     private static void Wings(Canvas c, Skeleton s, Ramp r, int frame)
@@ -88,9 +94,13 @@ public sealed class BipedRig : IRig
         double cx = s.HeadCx;
         if (look.Lamp && s.Facing != Facing.Up)
         {
-            int lx = s.Facing == Facing.Right ? (int)cx + 3 : (int)cx - 1;
-            front.FillRect(lx, top + 1, 2, 2, Rgba.Hex("#fff4a0"));
+            // a brass lamp on the cap's brim with a bright lens
+            int lx = s.Facing == Facing.Right ? (int)cx + 4 : (int)cx - 2;
+            var brass = Ramp.From("#b0793a");
+            front.FillRect(lx - 1, top, 5, 4, brass.Dark);
+            front.FillRect(lx, top + 1, 3, 2, Rgba.Hex("#fff4a0"));
             front.Set(lx, top + 1, Rgba.Hex("#ffffff"));
+            front.HLine(lx - 1, lx + 3, top, brass.Light);
         }
         if (look.Crown is { } crown)
         {
@@ -135,6 +145,22 @@ public sealed class BipedRig : IRig
                 front.Set(hand.X - 2, hand.Y + 1, Rgba.Hex("#f0ead8")); front.Set(hand.X, hand.Y + 1, Rgba.Hex("#f0ead8"));
             }
         if (look.Scar) { }
+    }
+
+    /// <summary>Ragged fur: tufts stick out along the sides of the torso and arms, so a beast-man is not a block.</summary>
+    private static void Shag(Canvas body, Skeleton s, Ramp fur)
+    {
+        var src = body.Clone();
+        for (int y = s.ShoulderY - 2; y < s.HipY; y++)
+            for (int x = 1; x < src.Width - 1; x++)
+            {
+                if (!src.IsOpaque(x, y) || (x * 3 + y) % 3 != 0) continue;
+                if (!src.IsOpaque(x - 1, y)) { body.Set(x - 1, y, fur.Mid); body.Set(x - 1, y + 1, fur.Dark); }
+                else if (!src.IsOpaque(x + 1, y)) { body.Set(x + 1, y, fur.Dark); body.Set(x + 1, y + 1, fur.Deep); }
+            }
+        // a shaggy ruff across the shoulders
+        for (int x = s.Cx + s.Lean - s.TorsoW / 2 - 1; x <= s.Cx + s.Lean + s.TorsoW / 2; x += 2)
+            if (src.IsOpaque(x, s.ShoulderY)) body.Set(x, s.ShoulderY - 1, fur.Light);
     }
 
     /// <summary>Clears what is below the ground line and heaps a little earth where the creature comes up.</summary>

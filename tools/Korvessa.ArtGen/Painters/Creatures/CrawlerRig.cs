@@ -10,7 +10,7 @@ public sealed class CrawlerRig : IRig
 {
     public (int W, int H) Canvas => (48, 48);
     public (int X, int Y) Pivot => (24, 44);
-    public double ShadowRadius(CreatureLook look) => look.Size == "tiny" ? 3 : look.Kind == "beetle" ? 5 : 8;
+    public double ShadowRadius(CreatureLook look) => look.Size switch { "tiny" => 3, "large" => 11, _ => look.Kind == "beetle" ? 5 : 8 };
     public int Frames(string clip) => clip switch { "idle" => 2, "walk" => 4, _ => 3 };
 
     /// <summary>Maps local (forward, side) offsets from the body centre to the canvas.</summary>
@@ -26,10 +26,10 @@ public sealed class CrawlerRig : IRig
         public (double Rx, double Ry) R(double along, double across) => F == Facing.Right ? (along, across * 0.8) : (across, along * 0.8);
     }
 
-    public Canvas Draw(CreatureLook look, Facing facing, string clip, int frame)
+    public RigFrame Draw(CreatureLook look, Facing facing, string clip, int frame)
     {
         var c = new Canvas(48, 48);
-        double k = look.Size == "tiny" ? 0.55 : 1;
+        double k = look.Size switch { "tiny" => 0.55, "large" => 1.45, _ => 1 };
         var fr = new Frame(facing, 24, 36);
         int step = clip == "walk" ? new[] { 1, 0, -1, 0 }[frame] : 0;
         int strike = clip == "atk" ? new[] { 0, 2, 1 }[frame] : 0;
@@ -57,19 +57,25 @@ public sealed class CrawlerRig : IRig
         switch (look.Kind)
         {
             case "spider":
+                // eight long legs fanning from the head: the front pairs reach forward, the back ones back,
+                // each bent at a lit knee
                 for (int i = 0; i < 4; i++)
-                    foreach (int s in new[] { -1, 1 })
+                    foreach (int sd in new[] { -1, 1 })
                     {
-                        int wig = ((i + (s > 0 ? 1 : 0)) % 2 == 0 ? step : -step);
-                        double f0 = 2 - i * 1.5;
-                        Ln(f0, s * 2, f0 + 2 - i + wig, s * 7, body.Dark);
-                        Ln(f0 + 2 - i + wig, s * 7, f0 + 1 - i * 1.4 + wig, s * 10, body.Dark);
+                        int wig = ((i + (sd > 0 ? 1 : 0)) % 2 == 0 ? step : -step);
+                        double f0 = 2.5 - i * 1.4, reach = (1.5 - i) * 3.8;
+                        double kf = f0 + reach * 0.55 + wig, ks = sd * 6.5;
+                        double ff = f0 + reach * 1.25 + wig * 1.5, fs = sd * 11;
+                        Ln(f0, sd * 2, kf, ks, body.Mid);
+                        Ln(kf, ks, ff, fs, body.Dark);
+                        Eye(kf, ks, body.Light);
                     }
-                Ell(-5, 0, 6, 5, body, 0.1);
-                Ell(3 + strike, 0, 3.5, 3.5, second, 0.1);
-                for (int x = -1; x <= 1; x++) Ln(-3, x * 2, -8, x * 2, body.Light.Mix(acc.Mid, 0.5));
-                if (facing != Facing.Up) { Eye(5 + strike, -1, look.EyeColor); Eye(5 + strike, 1, look.EyeColor); Eye(6 + strike, 0, look.EyeColor); }
-                Ln(6 + strike, -1, 8 + strike, -1.5, acc.Dark); Ln(6 + strike, 1, 8 + strike, 1.5, acc.Dark);
+                Ell(-5, 0, 6.5, 5.5, body, 0.1);
+                // a pale chevron down the abdomen
+                for (int m = 0; m < 3; m++) { Ln(-3 - m * 2.5, -1.5, -4 - m * 2.5, 0, acc.Light); Ln(-4 - m * 2.5, 0, -3 - m * 2.5, 1.5, acc.Light); }
+                Ell(2.5 + strike, 0, 3.4, 3.2, second, 0.1);
+                if (facing != Facing.Up) { Eye(4.5 + strike, -1, look.EyeColor); Eye(4.5 + strike, 1, look.EyeColor); Eye(5.2 + strike, 0, look.EyeColor); Eye(3.8 + strike, -2, look.EyeColor); Eye(3.8 + strike, 2, look.EyeColor); }
+                Ln(5.5 + strike, -1, 7.5 + strike, -1.5, acc.Dark); Ln(5.5 + strike, 1, 7.5 + strike, 1.5, acc.Dark);
                 break;
             case "scorpion":
             {
@@ -142,7 +148,7 @@ public sealed class SnakeRig : IRig
     public double ShadowRadius(CreatureLook look) => 8;
     public int Frames(string clip) => clip switch { "idle" => 2, "walk" => 4, _ => 3 };
 
-    public Canvas Draw(CreatureLook look, Facing facing, string clip, int frame)
+    public RigFrame Draw(CreatureLook look, Facing facing, string clip, int frame)
     {
         var c = new Canvas(48, 48);
         var body = look.BodyRamp;

@@ -1,4 +1,5 @@
 using Korvessa.ArtGen.Core;
+using Korvessa.ArtGen.Painters.Creatures.Quadruped;
 
 namespace Korvessa.ArtGen.Painters.Creatures;
 
@@ -57,12 +58,12 @@ public sealed class CreaturePainter : IPainter
     }
 
     /// <summary>Scale, outline, glow and ground shadow; returns the canvas and its pivot.</summary>
-    public static (Canvas Canvas, int Px, int Py) Finish(IRig rig, CreatureLook look, Canvas raw)
+    public static (Canvas Canvas, int Px, int Py) Finish(IRig rig, CreatureLook look, RigFrame frame)
     {
         var (px, py) = rig.Pivot;
-        Canvas c = raw;
-        if (look.Scale >= 2) { c = raw.Scale2x(); px *= 2; py *= 2; }
-        else if (look.Scale > 1) { c = raw.Scale(look.Scale); px = (int)Math.Round(px * look.Scale); py = (int)Math.Round(py * look.Scale); }
+        Canvas c = frame.Body, fx = frame.Fx ?? new Canvas(1, 1);
+        // bosses double with Scale2x, which keeps every pixel whole (a fractional scale would leave uneven pixels)
+        if (look.Scale > 1) { c = c.Scale2x(); fx = fx.Scale2x(); px *= 2; py *= 2; }
         c.Outline(look.Spectral ? Rgba.Hex("#5ab0ff") : Rgba.Outline);
         if (look.Spectral)
         {
@@ -77,6 +78,7 @@ public sealed class CreaturePainter : IPainter
         for (int y = 0; y < c.Height; y++)
             for (int x = 0; x < c.Width; x++)
                 if (c.Get(x, y).IsClear && !shadow.Get(x, y).IsClear) c.Set(x, y, shadow.Get(x, y));
+        c.Blit(fx, 0, 0);
         return (c, px, py);
     }
 

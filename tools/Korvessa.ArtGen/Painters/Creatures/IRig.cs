@@ -13,5 +13,11 @@ public interface IRig
     /// <summary>Half-width of the ground shadow, in pixels at scale 1.</summary>
     double ShadowRadius(CreatureLook look);
     int Frames(string clip);
-    Canvas Draw(CreatureLook look, Facing facing, string clip, int frame);
+    RigFrame Draw(CreatureLook look, Facing facing, string clip, int frame);
+}
+
+/// <summary>A rig's frame: the body (outlined by the painter) and effects laid on top unoutlined, such as slash arcs.</summary>
+public sealed record RigFrame(Canvas Body, Canvas? Fx = null)
+{
+    public static implicit operator RigFrame(Canvas body) => new(body);
 }

@@ -10,7 +10,7 @@ public sealed class BirdRig : IRig
     public double ShadowRadius(CreatureLook look) => 5;
     public int Frames(string clip) => clip switch { "idle" => 2, "walk" => 4, _ => 3 };
 
-    public Canvas Draw(CreatureLook look, Facing facing, string clip, int frame)
+    public RigFrame Draw(CreatureLook look, Facing facing, string clip, int frame)
     {
         var c = new Canvas(48, 48);
         var body = look.BodyRamp;
@@ -52,7 +52,10 @@ public sealed class BirdRig : IRig
     }
 }
 
-/// <summary>Bats: wings beating in two alternating frames, hovering above their shadow.</summary>
+/// <summary>
+/// Bats: a furry body with tall ears between membrane wings that beat in two poses, raised in a V and swept wide;
+/// each wing has a lit leading edge, finger bones and a scalloped trailing edge. They hover above their shadow.
+/// </summary>
 public sealed class FlyerRig : IRig
 {
     public (int W, int H) Canvas => (48, 48);
@@ -60,7 +63,12 @@ public sealed class FlyerRig : IRig
     public double ShadowRadius(CreatureLook look) => look.Size == "tiny" ? 3 : 5;
     public int Frames(string clip) => clip switch { "idle" => 2, "walk" => 4, _ => 3 };
 
-    public Canvas Draw(CreatureLook look, Facing facing, string clip, int frame)
+    // wing outlines for one side (x outwards from the body, y from the body's centre): wrist, tip, then the
+    // trailing edge back to the body with two notches between the fingers
+    private static readonly (double X, double Y)[] Raised = [(6, -8), (11, -10), (10, -5), (8.5, -6), (7, -2), (5.5, -3), (3, 1)];
+    private static readonly (double X, double Y)[] Swept = [(7, -3), (13, 0), (11.5, 3), (10, 1.5), (8, 4), (6, 2), (3, 3)];
+
+    public RigFrame Draw(CreatureLook look, Facing facing, string clip, int frame)
     {
         var c = new Canvas(48, 48);
         var body = look.BodyRamp;
@@ -68,30 +76,36 @@ public sealed class FlyerRig : IRig
         double k = look.Size == "tiny" ? 0.6 : 1;
         bool up = frame % 2 == 0;
         int dive = clip == "atk" ? new[] { 0, 5, 2 }[frame] : 0;
-        int cy = 27 + (up ? -1 : 1) + dive, cx = 24;
-        double span = 11 * k, lift = up ? -7 * k : 3 * k;
-        foreach (int sx in facing == Facing.Right ? new[] { 1, -1 } : new[] { -1, 1 })
+        double cy = 27 + (up ? -1 : 1) + dive, cx = 24;
+        var shape = up ? Raised : Swept;
+        foreach (int sx in new[] { -1, 1 })
         {
-            double reach = facing == Facing.Right ? (sx > 0 ? span * 0.8 : span * 0.55) : span;
-            var pts = new List<(double, double)>
-            {
-                (cx + sx * 2, cy - 2), (cx + sx * reach * 0.55, cy - 3 + lift), (cx + sx * reach, cy - 1 + lift * 0.8),
-                (cx + sx * reach * 0.85, cy + 4 * k), (cx + sx * reach * 0.6, cy + 2 * k), (cx + sx * reach * 0.4, cy + 5 * k), (cx + sx * 2, cy + 2),
-            };
-            c.FillPolygon(pts, sx > 0 ? wing.Dark : wing.Mid);
-            c.Line(cx + sx * 2, cy - 2, (int)(cx + sx * reach), (int)(cy - 1 + lift * 0.8), body.Light);
-            c.Line((int)(cx + sx * reach * 0.55), (int)(cy - 3 + lift), (int)(cx + sx * reach * 0.6), (int)(cy + 2 * k), body.Dark);
+            // the far wing of a bat turned east is a touch smaller
+            double reach = facing == Facing.Right && sx < 0 ? 0.8 : 1;
+            (double X, double Y) P(int i) => (cx + sx * shape[i].X * k * reach, cy + shape[i].Y * k);
+            var pts = new List<(double, double)> { (cx + sx * 2 * k, cy - 2 * k) };
+            for (int i = 0; i < shape.Length; i++) pts.Add(P(i));
+            var membrane = sx > 0 ? wing.Dark : wing.Mid;
+            c.FillPolygon(pts, membrane);
+            // finger bones from the wrist to the points between the scallops, leading edge lit
+            var (wx, wy) = P(0);
+            foreach (int f in new[] { 2, 4 }) { var (fx, fy) = P(f); c.Line((int)Math.Round(wx), (int)Math.Round(wy), (int)Math.Round(fx), (int)Math.Round(fy), body.Dark); }
+            var (tx, ty) = P(1);
+            c.Line((int)Math.Round(cx + sx * 2 * k), (int)Math.Round(cy - 2 * k), (int)Math.Round(wx), (int)Math.Round(wy), body.Light);
+            c.Line((int)Math.Round(wx), (int)Math.Round(wy), (int)Math.Round(tx), (int)Math.Round(ty), sx > 0 ? body.Mid : body.Light);
+            c.Set((int)Math.Round(wx), (int)Math.Round(wy) - 1, body.Mid);
         }
         c.ShadedEllipse(cx, cy, 3.2 * k + 0.5, 4 * k, body, 0.15);
         // ears
-        c.FillPolygon([(cx - 3 * k, cy - 2), (cx - 1, cy - 3), (cx - 2.5 * k, cy - 6 * k)], body.Mid);
-        c.FillPolygon([(cx + 3 * k, cy - 2), (cx + 1, cy - 3), (cx + 2.5 * k, cy - 6 * k)], body.Dark);
+        c.FillPolygon([(cx - 3 * k, cy - 2), (cx - 1, cy - 3), (cx - 2.5 * k, cy - 6.5 * k)], body.Mid);
+        c.FillPolygon([(cx + 3 * k, cy - 2), (cx + 1, cy - 3), (cx + 2.5 * k, cy - 6.5 * k)], body.Dark);
         if (facing != Facing.Up)
         {
             int ex = facing == Facing.Right ? 1 : 0;
-            c.Set(cx - 1 + ex, cy - 1, look.EyeColor); c.Set(cx + 1 + ex, cy - 1, look.EyeColor);
-            if (clip == "atk" || look.Size != "tiny") { c.Set(cx - 1 + ex, cy + 2, Rgba.Hex("#ffffff")); c.Set(cx + 1 + ex, cy + 2, Rgba.Hex("#ffffff")); }
+            c.Set((int)cx - 1 + ex, (int)cy - 1, look.EyeColor); c.Set((int)cx + 1 + ex, (int)cy - 1, look.EyeColor);
+            if (clip == "atk" || look.Size != "tiny") { c.Set((int)cx - 1 + ex, (int)cy + 2, Rgba.Hex("#ffffff")); c.Set((int)cx + 1 + ex, (int)cy + 2, Rgba.Hex("#ffffff")); }
         }
+        else c.VLine((int)cx, (int)cy - 2, (int)cy + 2, body.Dark);
         return c;
     }
 }
@@ -104,7 +118,7 @@ public sealed class BlobRig : IRig
     public double ShadowRadius(CreatureLook look) => 7;
     public int Frames(string clip) => clip switch { "idle" => 2, "walk" => 4, _ => 3 };
 
-    public Canvas Draw(CreatureLook look, Facing facing, string clip, int frame)
+    public RigFrame Draw(CreatureLook look, Facing facing, string clip, int frame)
     {
         var c = new Canvas(48, 48);
         var r = look.BodyRamp;

@@ -22,7 +22,7 @@ public sealed class EffectsPainter : IPainter
         Sprite(book, "fx/HitFlash", Burst(White, Rgba.Hex("#ffe080")), 9, 9);
         Sprite(book, "fx/ArrowShot", Arrow(Rgba.Hex("#9a6a3a"), Rgba.Hex("#c9d1d9"), Rgba.Hex("#f0f0f0"), 14), 7, 2);
         Sprite(book, "fx/Enemy Arrow", Arrow(Rgba.Hex("#5a4a3a"), Rgba.Hex("#8f98a3"), Rgba.Hex("#a8322d"), 14), 7, 2);
-        Sprite(book, "fx/Trap Arrow", Arrow(Rgba.Hex("#4a4038"), Rgba.Hex("#6a6a6a"), Rgba.Hex("#6a5a4a"), 12), 6, 2);
+        Sprite(book, "fx/Trap Arrow", Arrow(Rgba.Hex("#4e3828"), Rgba.Hex("#6a6a6e"), Rgba.Hex("#6a4a34"), 12), 6, 2);
         Sprite(book, "fx/BoltShot", Arrow(Rgba.Hex("#6b4a2b"), Rgba.Hex("#c9d1d9"), Rgba.Hex("#8f98a3"), 10), 5, 2);
         Sprite(book, "fx/Thrown Spear", Arrow(Rgba.Hex("#8a5a2b"), Rgba.Hex("#e8f0ff"), Rgba.Hex("#8a5a2b"), 20), 10, 2);
         Animated(book, "fx/Thrown Axe", 4, 16, i => Axe(i), 7, 7);

@@ -68,13 +68,13 @@ public static class BodyPainter
         var c = new Canvas(Skeleton.Size, Skeleton.Size);
         var hands = new Canvas(Skeleton.Size, Skeleton.Size);
         bool side = s.Facing == Facing.Right;
-        if (s.Facing == Facing.Up) { Arm(c, hands, s, look, true); Arm(c, hands, s, look, false); }
-        if (side) Arm(c, hands, s, look, false);
+        if (s.Facing == Facing.Up) { Arm(c, hands, s, look, true, false); Arm(c, hands, s, look, false, false); }
+        if (side) Arm(c, hands, s, look, false, false);
         DrawLegs(c, s, look);
         DrawTorso(c, s, look);
-        if (s.Facing == Facing.Down) { Arm(c, hands, s, look, true); Arm(c, hands, s, look, false); }
+        if (s.Facing == Facing.Down) { Arm(c, hands, s, look, true, true); Arm(c, hands, s, look, false, true); }
         DrawHead(c, s, look);
-        if (side) Arm(c, hands, s, look, true);
+        if (side) Arm(c, hands, s, look, true, true);
         if (!outline) return new BodyFrame(c, c.Clone(), hands);
         c.Outline();
         var silhouette = c.Clone();
@@ -125,7 +125,8 @@ public static class BodyPainter
             int top = s.HipY - 2, bottom = Math.Min(Skeleton.Ground - 3, s.HipY + 4);
             for (int y = top; y <= bottom; y++)
             {
-                int flare = (y - top) / 2;
+                // a narrow A-line: overlays are masked against every player body, so skirts stay close to the legs
+                int flare = Math.Min(1, (y - top) / 3);
                 for (int x = tx - flare; x < tx + tw + flare; x++)
                 {
                     double u = (x - (tx - flare)) / (double)Math.Max(1, tw + 2 * flare - 1) * 2 - 1;
@@ -171,7 +172,11 @@ public static class BodyPainter
             c.HLine(tx + 2, tx + tw - 3, top + 3, sh.Dark);
     }
 
-    private static void Arm(Canvas c, Canvas hands, Skeleton s, HumanoidLook look, bool weaponHand)
+    /// <summary>
+    /// An arm from shoulder to hand, two pixels thick and lit from the left. An arm drawn over the body leaves a
+    /// darker crease on the cloth around it, so it reads in front of the torso.
+    /// </summary>
+    private static void Arm(Canvas c, Canvas hands, Skeleton s, HumanoidLook look, bool weaponHand, bool overBody)
     {
         var sh = Shoulder(s, weaponHand);
         var hand = Hand(s, weaponHand);
@@ -179,14 +184,34 @@ public static class BodyPainter
         bool back = s.Facing == Facing.Right && !weaponHand;
         if (back) sleeve = Dim(sleeve);
         var skin = back ? Dim(look.Skin) : look.Skin;
-        // upper arm in the sleeve colour, forearm bare, hand 2×2
+        var forearm = look.Sleeves is null && look.Shirt is not null && !look.Bare ? sleeve : skin;
+        bool shadowSide = s.Facing != Facing.Right && sh.X > s.Cx;
+        var arm = new Canvas(c.Width, c.Height);
         int mx = (sh.X + hand.X) / 2, my = (sh.Y + hand.Y) / 2;
-        c.ThickLine(sh.X, sh.Y, mx, my, 2, sleeve.Mid);
-        c.ThickLine(mx, my, hand.X, hand.Y, 2, look.Sleeves is null && look.Shirt is not null && !look.Bare ? sleeve.Mid : skin.Mid);
-        c.Line(sh.X - 1, sh.Y, mx - 1, my, sleeve.Light);
-        c.FillRect(hand.X - 1, hand.Y - 1, 2, 2, skin.Mid);
-        c.Set(hand.X - 1, hand.Y - 1, skin.Light);
-        c.Set(hand.X, hand.Y, skin.Dark);
+        arm.ThickLine(sh.X, sh.Y, mx, my, 2, sleeve.Mid);
+        arm.ThickLine(mx, my, hand.X, hand.Y, 2, forearm.Mid);
+        var lit = arm.Clone();
+        for (int y = 0; y < arm.Height; y++)
+            for (int x = 0; x < arm.Width; x++)
+            {
+                var p = lit.Get(x, y);
+                if (p.IsClear) continue;
+                var ramp = p == sleeve.Mid ? sleeve : forearm;
+                if (!shadowSide && lit.Get(x - 1, y).IsClear) arm.Set(x, y, ramp.Light);
+                else if (shadowSide && lit.Get(x + 1, y).IsClear) arm.Set(x, y, ramp.Dark);
+            }
+        arm.FillRect(hand.X - 1, hand.Y - 1, 2, 2, skin.Mid);
+        arm.Set(hand.X - 1, hand.Y - 1, skin.Light);
+        arm.Set(hand.X, hand.Y, skin.Dark);
+        if (overBody)
+            for (int y = 0; y < arm.Height; y++)
+                for (int x = 0; x < arm.Width; x++)
+                {
+                    if (!arm.Get(x, y).IsClear || c.Get(x, y).IsClear) continue;
+                    bool touches = !arm.Get(x - 1, y).IsClear || !arm.Get(x + 1, y).IsClear || !arm.Get(x, y - 1).IsClear || !arm.Get(x, y + 1).IsClear;
+                    if (touches) c.Set(x, y, Hsl.Darken(c.Get(x, y), 0.16));
+                }
+        c.Blit(arm, 0, 0);
         hands.FillRect(hand.X - 1, hand.Y - 1, 2, 2, skin.Mid);
     }
 
@@ -208,13 +233,26 @@ public static class BodyPainter
                 break;
             case "wolf":
                 c.ShadedEllipse(cx, cy, rx, h / 2.0, skin);
-                if (s.Facing == Facing.Down) { c.FillRect((int)cx - 3, (int)cy + 1, 6, 5, skin.Light); c.FillRect((int)cx - 1, (int)cy + 2, 2, 1, Rgba.Outline); }
-                if (s.Facing == Facing.Right) { c.FillRect((int)cx + 3, (int)cy, 6, 5, skin.Mid); c.Set((int)cx + 8, (int)cy, Rgba.Outline); }
+                if (s.Facing == Facing.Down)
+                {
+                    // a pale muzzle jutting towards the viewer: black nose on top, jaw with fangs below
+                    int mx = (int)cx - 3, my = (int)cy + 1;
+                    c.FillRect(mx, my, 6, 5, skin.Shine); c.HLine(mx, mx + 5, my + 4, skin.Light); c.VLine(mx + 5, my, my + 4, skin.Light);
+                    c.FillRect(mx + 2, my, 2, 2, Rgba.Outline); c.Set(mx + 2, my, skin.Mid);
+                    c.HLine(mx + 1, mx + 4, my + 5, Rgba.Outline); c.Set(mx + 1, my + 4, Rgba.Hex("#f4f0e8")); c.Set(mx + 4, my + 4, Rgba.Hex("#f4f0e8"));
+                }
+                if (s.Facing == Facing.Right)
+                {
+                    int mx = (int)cx + 3, my = (int)cy;
+                    c.FillRect(mx, my, 7, 4, skin.Light); c.HLine(mx, mx + 6, my, skin.Shine); c.HLine(mx, mx + 5, my + 3, skin.Mid);
+                    c.FillRect(mx + 6, my, 2, 2, Rgba.Outline);
+                    c.HLine(mx + 1, mx + 5, my + 4, Rgba.Outline); c.Set(mx + 4, my + 3, Rgba.Hex("#f4f0e8"));
+                }
                 foreach (int ex in s.Facing == Facing.Right ? new[] { (int)cx - 3 } : new[] { (int)cx - 6, (int)cx + 3 })
                     c.FillPolygon([(ex, cy - 3), (ex + 4, cy - 3), (ex + 1, top - 4)], skin.Dark);
                 break;
             default:
-                c.ShadedEllipse(cx, cy, rx, h / 2.0, skin, 0.28, shine: false);
+                HairShapes.Head(s.Facing).Stamp(c, (int)Math.Round(cx) - 6, top, RampKeys.Of(skin));
                 if (look.Face is "goblin" or "imp" or "vampire")
                 {
                     // pointed ears
@@ -223,7 +261,7 @@ public static class BodyPainter
                         c.FillPolygon([(cx - rx, cy - 1), (cx - rx, cy + 2), (cx - rx - 4, cy - 3)], skin.Mid);
                         c.FillPolygon([(cx + rx, cy - 1), (cx + rx, cy + 2), (cx + rx + 4, cy - 3)], skin.Dark);
                     }
-                    else c.FillPolygon([(cx - 2, cy), (cx, cy + 2), (cx - 5, cy - 3)], skin.Dark);
+                    else c.FillPolygon([(cx - rx + 1, cy - 1), (cx - rx + 1, cy + 2), (cx - rx - 4, cy - 3)], skin.Dark);
                 }
                 if (look.Face == "mummy")
                     for (int y = top + 1; y < top + h; y += 2) c.Line((int)(cx - rx), y, (int)(cx + rx), y + 1, skin.Dark);

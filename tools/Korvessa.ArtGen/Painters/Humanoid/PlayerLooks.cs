@@ -13,7 +13,7 @@ public static class PlayerLooks
 
     public static readonly HumanoidLook Female = Male with
     {
-        Female = true, Shirt = Ramp.From("#8a9a6a"), Skirt = Ramp.From("#7a6a5a"), Pants = Ramp.From("#e0a884"), Belt = null,
+        Female = true, Shirt = Ramp.From("#4f8f7a"), Skirt = Ramp.From("#9a5a3e"), Pants = Ramp.From("#e0a884"), Belt = null,
         Skin = Ramp.From("#f0c29c"),
     };
 
@@ -28,4 +28,21 @@ public static class PlayerLooks
         ["priest"] = Male with { Shirt = Ramp.From("#ece6d6"), Skirt = Ramp.From("#e4dccb"), Pants = Ramp.From("#d8cfbc"), Shoes = Ramp.From("#8a6a40"), Belt = null, Sleeves = Ramp.From("#e0b040") },
         ["rogue"] = Male with { Shirt = Ramp.From("#3e3848"), Sleeves = Ramp.From("#5b2a86"), Pants = Ramp.From("#2e2a36"), Shoes = Ramp.From("#1e1a24"), Belt = Ramp.From("#5a3a22") },
     };
+
+    /// <summary>Every body a player can wear: the two bodies and the five outfits.</summary>
+    public static IEnumerable<HumanoidLook> Bodies => new[] { Male, Female }.Concat(Outfits.Values);
+
+    /// <summary>The union of every player body's silhouette and hands for one frame, for masking overlays.</summary>
+    public static BodyFrame UnionMask(Skeleton s)
+    {
+        var silhouette = new Canvas(Skeleton.Size, Skeleton.Size);
+        var hands = new Canvas(Skeleton.Size, Skeleton.Size);
+        foreach (var look in Bodies)
+        {
+            var f = BodyPainter.Draw(s, look);
+            silhouette.Blit(f.Silhouette, 0, 0);
+            hands.Blit(f.Hands, 0, 0);
+        }
+        return new BodyFrame(silhouette, silhouette, hands);
+    }
 }

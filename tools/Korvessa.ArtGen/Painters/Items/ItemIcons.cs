@@ -68,7 +68,7 @@ public static class ItemIcons
                 else { c.VLine(9, 5, 10, s2.Mid); c.HLine(7, 11, 7, s2.Mid); }
                 break;
             case "shield":
-                Humanoid.Gear.ShieldFace(c, 8, 7.5, it.Style == "scutum" ? "heater" : it.Style, m, s2, a, 1.25);
+                Humanoid.Shields.ShieldFace(c, 8, 7.5, it.Style == "scutum" ? "heater" : it.Style, m, s2, a, 1.25);
                 break;
             case "arrow":
                 for (int i = 0; i < 3; i++)

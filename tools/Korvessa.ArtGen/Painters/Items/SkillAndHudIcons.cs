@@ -10,7 +10,7 @@ public sealed class SkillAndHudIcons : IPainter
     private static readonly (string Name, string Back, Action<Canvas> Draw)[] Skills =
     [
         ("SkillBerserker", "#8a1e1e", c => { Axe(c, 3, 13, "#c9d1d9"); Axe(c, 13, 13, "#c9d1d9", true); c.FillPolygon([(8, 1), (10, 5), (6, 5)], Rgba.Hex("#ff6040")); }),
-        ("SkillDefensive", "#2a4a8a", c => Humanoid.Gear.ShieldFace(c, 8, 7, "heater", Ramp.From("#8f98a3"), Ramp.From("#c9d1d9"), Ramp.From("#e0b040"), 1.2)),
+        ("SkillDefensive", "#2a4a8a", c => Humanoid.Shields.ShieldFace(c, 8, 7, "heater", Ramp.From("#8f98a3"), Ramp.From("#c9d1d9"), Ramp.From("#e0b040"), 1.2)),
         ("SkillSpeed", "#2a7a5a", c => { c.FillPolygon([(10, 1), (4, 9), (8, 9), (6, 15), (12, 6), (8, 6)], Rgba.Hex("#ffe060")); c.Line(10, 1, 4, 9, Rgba.Hex("#fff8c0")); }),
         ("SkillDouble", "#6a3a8a", c => { Sword(c, 2, 13, 12, 3); Sword(c, 13, 13, 3, 3); }),
         ("SkillInstinct", "#3a3a6a", c => { c.FillEllipse(8, 8, 6, 3.5, Rgba.Hex("#f4f0e8")); c.ShadedEllipse(8, 8, 2.8, 2.8, Ramp.From("#4a9ae8")); c.Set(8, 8, Rgba.Outline); c.Set(7, 7, Rgba.Hex("#ffffff")); }),

@@ -21,7 +21,7 @@ public static class GroundTextures
         "flags" => Flags(ramp, variant, seed),
         "sand" => Sand(ramp, variant, seed),
         "snow" => Snow(ramp, variant, seed),
-        "water" => Water(ramp, variant, seed),
+        "water" => WaterTiles.Water(ramp, variant, seed, 0),
         "planks" => Planks(ramp, variant, seed),
         _ => throw new ArgumentException($"Unknown ground style {style}"),
     };
@@ -35,28 +35,37 @@ public static class GroundTextures
             for (int x = 0; x < S; x++)
             {
                 double n = Noise.Tile(x, y, seed);
-                c.Set(x, y, n > lightAbove ? r.Mid.Mix(r.Light, contrast) : n < darkBelow ? r.Mid.Mix(r.Dark, 0.45 * contrast) : r.Mid);
+                c.Set(x, y, n > lightAbove + (1 - contrast) * 0.12 ? r.Light : n < darkBelow - (1 - contrast) * 0.12 ? r.Dark : r.Mid);
             }
         return c;
     }
 
+    /// <summary>
+    /// Grass: a flat base with soft patches of the light step, and scattered tufts (shadowed blades, lit tips). It uses
+    /// the ramp's own steps only, so a field reads calm and clean rather than noisy.
+    /// </summary>
     private static Canvas Grass(Ramp r, int v, ulong seed, bool flowers)
     {
-        var c = Base(r, seed + 1, 0.70, 0.24);
+        var c = new Canvas(S, S);
+        c.Fill(r.Mid);
         var rng = new Rng(seed + (ulong)v * 7919);
-        int tufts = v == 3 ? 5 : 9;
-        for (int i = 0; i < tufts; i++)
-        {
-            int x = rng.Int(0, S), y = rng.Int(0, S);
-            // a tuft: two or three dark blades with a lit tip
-            W(c, x, y, r.Dark); W(c, x, y - 1, r.Dark); W(c, x - 1, y - 2, r.Light);
-            W(c, x + 2, y, r.Dark); W(c, x + 2, y - 1, r.Dark); W(c, x + 3, y - 2, r.Light);
-            if (rng.Chance(0.5)) { W(c, x + 1, y + 1, r.Dark); W(c, x + 1, y, r.Mid.Mix(r.Dark, 0.4)); }
-        }
+        // a sunlit patch or two, kept inside the cell so every variant is free to differ; variant 0 also fills
+        // every transition cell, where a patch would repeat along the whole edge, so it has none
+        for (int i = 0, n = v == 0 ? 0 : rng.Int(1, 3); i < n; i++)
+            Blob(c, rng, r.Light, 3.5, 2.2);
+        // tufts on a jittered grid so they spread evenly without lining up
+        int cell = v == 3 ? 16 : 11;
+        for (int gy = 0; gy < S; gy += cell)
+            for (int gx = 0; gx < S; gx += cell)
+            {
+                if (rng.Chance(0.2)) continue;
+                int x = gx + rng.Int(0, cell), y = gy + rng.Int(2, cell);
+                Tuft(c, r, x, y, rng.Int(0, 3));
+            }
         if (v == 1 && flowers)
         {
             var petal = new[] { Rgba.Hex("#fff6e8"), Rgba.Hex("#ffd86b"), Rgba.Hex("#e87aa0"), Rgba.Hex("#9ec8ff") };
-            for (int i = 0; i < 4; i++)
+            for (int i = 0; i < 3; i++)
             {
                 int x = rng.Int(0, S), y = rng.Int(0, S);
                 var p = petal[rng.Int(0, petal.Length)];
@@ -65,17 +74,46 @@ public static class GroundTextures
             }
         }
         if (v == 2)
-            for (int i = 0; i < 3; i++)
+            for (int i = 0; i < 2; i++)
             {
                 int x = rng.Int(0, S), y = rng.Int(0, S);
-                var stone = Ramp.From("#9a948a");
-                W(c, x, y, stone.Mid); W(c, x + 1, y, stone.Mid); W(c, x, y - 1, stone.Light); W(c, x + 1, y + 1, r.Dark); W(c, x + 2, y, r.Dark);
+                var stone = Ramp.From("#a8a298");
+                W(c, x, y, stone.Mid); W(c, x + 1, y, stone.Mid); W(c, x, y - 1, stone.Light); W(c, x + 1, y - 1, stone.Light);
+                W(c, x + 1, y + 1, r.Dark); W(c, x + 2, y, r.Dark); W(c, x, y + 1, r.Dark);
             }
-        if (v == 3)
-            for (int y = 0; y < S; y++)
-                for (int x = 0; x < S; x++)
-                    if (Noise.Periodic(x, y, 16, 32, seed + 99) > 0.72) c.Set(x, y, r.Light.Mix(r.Mid, 0.35));
         return c;
+    }
+
+    /// <summary>A soft-edged patch of overlapping ovals, kept a pixel away from the cell's edges.</summary>
+    private static void Blob(Canvas c, Rng rng, Rgba col, double rx, double ry)
+    {
+        double cx = rng.Int((int)rx + 2, S - (int)rx - 2), cy = rng.Int((int)ry + 2, S - (int)ry - 2);
+        for (int k = 0; k < 3; k++)
+        {
+            double ox = (rng.Double() - 0.5) * rx, oy = (rng.Double() - 0.5) * ry;
+            double sx = rx * (0.55 + rng.Double() * 0.45), sy = ry * (0.6 + rng.Double() * 0.4);
+            c.ForEllipse(cx + ox, cy + oy, sx, sy, (x, y, _, _) => { if (x >= 1 && y >= 1 && x < S - 1 && y < S - 1) c.Set(x, y, col); });
+        }
+    }
+
+    /// <summary>A grass tuft: two or three blades, shadowed at the root and lit at the tip.</summary>
+    private static void Tuft(Canvas c, Ramp r, int x, int y, int shape)
+    {
+        switch (shape)
+        {
+            case 0:
+                W(c, x, y, r.Dark); W(c, x, y - 1, r.Dark); W(c, x - 1, y - 2, r.Light);
+                W(c, x + 2, y, r.Dark); W(c, x + 2, y - 1, r.Light);
+                break;
+            case 1:
+                W(c, x, y, r.Dark); W(c, x + 1, y, r.Dark); W(c, x + 1, y - 1, r.Dark); W(c, x + 1, y - 2, r.Light);
+                W(c, x - 1, y - 1, r.Light); W(c, x + 3, y, r.Dark); W(c, x + 3, y - 1, r.Light);
+                break;
+            default:
+                W(c, x, y, r.Dark); W(c, x - 1, y - 1, r.Dark); W(c, x - 1, y - 2, r.Light);
+                W(c, x + 1, y - 1, r.Dark); W(c, x + 2, y - 2, r.Light);
+                break;
+        }
     }
 
     private static void Pebbles(Canvas c, Ramp r, Rng rng, int count)
@@ -89,46 +127,60 @@ public static class GroundTextures
         }
     }
 
+    /// <summary>Packed earth: a flat base, soft worn patches of the light step, a few pebbles and cracks.</summary>
     private static Canvas Dirt(Ramp r, int v, ulong seed)
     {
-        var c = Base(r, seed + 2, 0.72, 0.3);
+        var c = new Canvas(S, S);
+        c.Fill(r.Mid);
         var rng = new Rng(seed + (ulong)v * 31);
+        if (v > 0)
+        {
+            for (int i = 0, n = rng.Int(1, 3); i < n; i++) Blob(c, rng, r.Light, 4, 2);
+            Blob(c, rng, r.Dark, 2, 1);
+        }
         // variant 0 fills every transition cell, so it stays quiet; the others carry more detail
-        Pebbles(c, r, rng, v == 0 ? 2 : v == 2 ? 8 : 4);
+        Pebbles(c, r, rng, v == 0 ? 2 : v == 2 ? 6 : 4);
         return c;
     }
 
+    /// <summary>
+    /// Cave rock: a flat floor with a worn light patch or two and a hairline crack lit along its lower lip; cave
+    /// floors fill whole maps, so variant 0 (also the fill of every transition) stays nearly bare.
+    /// </summary>
     private static Canvas Rock(Ramp r, int v, ulong seed)
     {
-        // cave floors fill whole maps: keep the blotches soft so the grid does not show
-        var c = Base(r, seed + 3, 0.72, 0.28, 0.45);
+        var c = new Canvas(S, S);
+        c.Fill(r.Mid);
         var rng = new Rng(seed + (ulong)v * 57);
-        for (int i = 0; i < 1 + v; i++)
+        if (v > 0) for (int i = 0, n = rng.Int(1, 3); i < n; i++) Blob(c, rng, r.Light, 4.5, 2.5);
+        for (int i = 0; i < (v == 0 ? 0 : v); i++)
         {
-            int x = rng.Int(0, S), y = rng.Int(0, S);
-            int len = rng.Int(4, 9);
+            int x = rng.Int(2, S - 12), y = rng.Int(3, S - 4);
+            int len = rng.Int(5, 10);
             for (int k = 0; k < len; k++)
             {
-                W(c, x, y, r.Dark);
-                W(c, x, y + 1, r.Light.Mix(r.Mid, 0.5));
-                x += 1; if (rng.Chance(0.4)) y += rng.Chance(0.5) ? 1 : -1;
+                c.Set(x, y, r.Dark);
+                if (y + 1 < S) c.Set(x, y + 1, r.Light);
+                x += 1; if (rng.Chance(0.35)) y = Math.Clamp(y + (rng.Chance(0.5) ? 1 : -1), 1, S - 2);
             }
         }
-        Pebbles(c, r, rng, 4);
+        Pebbles(c, r, rng, v == 0 ? 2 : 4);
         return c;
     }
 
+    /// <summary>Cobbles: rounded stones in dark joints, each lit on its top-left rim and shadowed bottom-right.</summary>
     private static Canvas Cobble(Ramp r, int v, ulong seed)
     {
         var c = new Canvas(S, S);
-        const int cell = 8;
-        var pts = new List<(int X, int Y, double Tone)>();
+        // about ten stones a cell: large enough that a whole square of them reads calm
+        const double cell = S / 3.0;
+        var pts = new List<(int X, int Y)>();
         var rng = new Rng(seed + 5);
-        for (int j = 0; j < S / cell; j++)
-            for (int i = 0; i < S / cell; i++)
-                pts.Add((i * cell + rng.Int(1, cell - 1), j * cell + rng.Int(1, cell - 1), rng.Double()));
+        for (int j = 0; j < 3; j++)
+            for (int i = 0; i < 3; i++)
+                pts.Add(((int)Math.Round(i * cell + (j % 2) * cell / 2 + rng.Int(2, 8)), (int)Math.Round(j * cell + rng.Int(2, 8))));
         var toneRng = new Rng(seed + (ulong)v * 13);
-        var tones = pts.Select(_ => toneRng.Double()).ToArray();
+        var light = pts.Select(_ => toneRng.Chance(0.25)).ToArray();
         for (int y = 0; y < S; y++)
             for (int x = 0; x < S; x++)
             {
@@ -143,13 +195,10 @@ public static class GroundTextures
                             else if (d < d2) d2 = d;
                         }
                 Rgba col;
-                if (d2 - d1 < 1.3) col = r.Dark;
-                else
-                {
-                    double lx = x - bx, ly = y - by;
-                    var stone = tones[best] > 0.6 ? r.Light.Mix(r.Mid, 0.5) : r.Mid;
-                    col = (lx + ly) < -3.5 ? r.Light : (lx + ly) > 3.5 ? stone.Mix(r.Dark, 0.45) : stone;
-                }
+                double lx = x - bx, ly = y - by;
+                if (d2 - d1 < 1.4) col = r.Dark;
+                else if (d2 - d1 < 2.6 && lx + ly < -1) col = light[best] ? r.Shine : r.Light;
+                else col = light[best] ? r.Light : r.Mid;
                 c.Set(x, y, col);
             }
         return c;
@@ -167,11 +216,10 @@ public static class GroundTextures
                 int sx = Noise.Mod(x + (row % 2) * 8, 16);
                 int sy = y % 8;
                 Rgba col = r.Mid;
-                if (sy == 7 || sx == 15) col = r.Dark.Mix(r.Mid, 0.25);
+                if (sy == 7 || sx == 15) col = r.Dark;
                 else if (sy == 0 || sx == 0) col = r.Light;
                 double n = Noise.Tile(x, y, seed + 11);
-                if (col == r.Mid && n > 0.74) col = r.Mid.Mix(r.Light, 0.5);
-                if (col == r.Mid && n < 0.2) col = r.Mid.Mix(r.Dark, 0.3);
+                if (col == r.Mid && n > 0.8) col = r.Light;
                 c.Set(x, y, col);
             }
         if (v >= 1)
@@ -180,7 +228,7 @@ public static class GroundTextures
             for (int k = 0; k < 5; k++) { c.Set(Noise.Mod(x + k, S), y + (k % 3 == 2 ? 1 : 0), r.Dark); }
         }
         if (v == 2)
-            for (int i = 0; i < 5; i++) { int x = rng.Int(0, S), y = rng.Int(0, S); c.Set(x, y, r.Mid.Mix(r.Dark, 0.4)); }
+            for (int i = 0; i < 5; i++) { int x = rng.Int(0, S), y = rng.Int(0, S); c.Set(x, y, r.Dark); }
         return c;
     }
 
@@ -195,12 +243,11 @@ public static class GroundTextures
                 int sx = Noise.Mod(x + row * 8, 16), sy = y % 16;
                 Rgba col = r.Mid;
                 if (sy == 15 || sx == 15) col = r.Dark;
-                else if (sy == 0 || sx == 0) col = r.Light.Mix(r.Mid, 0.4);
+                else if (sy == 0 || sx == 0) col = r.Light;
                 else
                 {
                     double n = Noise.Tile(x, y, seed + 21 + (ulong)v);
-                    if (n > 0.72) col = r.Mid.Mix(r.Light, 0.35);
-                    else if (n < 0.25) col = r.Mid.Mix(r.Dark, 0.35);
+                    if (n > 0.8) col = r.Light;
                 }
                 c.Set(x, y, col);
             }
@@ -221,7 +268,7 @@ public static class GroundTextures
                 double wave = (y + 2.2 * Math.Sin(2 * Math.PI * x / S + v)) % 8;
                 if (wave < 0) wave += 8;
                 if (wave < 1) c.Set(x, y, r.Light);
-                else if (wave < 2 && Noise.Tile(x, y, seed + 5) > 0.45) c.Set(x, y, r.Mid.Mix(r.Dark, 0.35));
+                else if (wave < 2 && Noise.Tile(x, y, seed + 5) > 0.45) c.Set(x, y, r.Dark);
             }
         var rng = new Rng(seed + (ulong)v * 3);
         for (int i = 0; i < 6; i++) W(c, rng.Int(0, S), rng.Int(0, S), r.Dark);
@@ -236,32 +283,14 @@ public static class GroundTextures
             for (int x = 0; x < S; x++)
             {
                 double n = Noise.Tile(x, y, seed + 6 + (ulong)v);
-                c.Set(x, y, n < 0.28 ? r.Dark.Mix(r.Mid, 0.55) : n > 0.7 ? r.Light : r.Mid);
+                c.Set(x, y, n < 0.22 ? r.Dark : n > 0.7 ? r.Light : r.Mid);
             }
         var rng = new Rng(seed + (ulong)v * 17);
         for (int i = 0; i < 5; i++) W(c, rng.Int(0, S), rng.Int(0, S), r.Shine);
         for (int i = 0; i < 2; i++)
         {
             int x = rng.Int(0, S), y = rng.Int(0, S);
-            for (int k = 0; k < 5; k++) W(c, x + k, y, r.Dark.Mix(r.Mid, 0.3));
-        }
-        return c;
-    }
-
-    private static Canvas Water(Ramp r, int v, ulong seed)
-    {
-        var c = new Canvas(S, S);
-        for (int y = 0; y < S; y++)
-            for (int x = 0; x < S; x++)
-            {
-                double n = Noise.Tile(x, y, seed + 8);
-                c.Set(x, y, n < 0.35 ? r.Mid.Mix(r.Dark, 0.6) : r.Mid);
-            }
-        var rng = new Rng(seed + (ulong)v * 23);
-        for (int i = 0; i < (v == 0 ? 2 : 4); i++)
-        {
-            int x = rng.Int(0, S), y = rng.Int(0, S), len = rng.Int(3, 6);
-            for (int k = 0; k < len; k++) W(c, x + k, y, k == 0 || k == len - 1 ? r.Light : r.Shine);
+            for (int k = 0; k < 5; k++) W(c, x + k, y, r.Dark);
         }
         return c;
     }
@@ -278,7 +307,7 @@ public static class GroundTextures
             {
                 Rgba col = sy == 7 ? r.Dark : sy == 0 ? r.Light : r.Mid;
                 if (x == seam && sy != 7) col = r.Dark;
-                if (sy is 3 && Noise.Tile(x, band * 8, seed + 31) > 0.6) col = r.Mid.Mix(r.Dark, 0.35);
+                if (sy is 3 && Noise.Tile(x, band * 8, seed + 31) > 0.66) col = r.Dark;
                 c.Set(x, y, col);
             }
             c.Set(Noise.Mod(seam + 2, S), band * 8 + 3, r.Dark);

@@ -18,12 +18,12 @@ public static class StructureTiles
             {
                 int row = y / bh, sx = Noise.Mod(x + (row % 2) * (bw / 2), bw), sy = y % bh;
                 int id = Noise.Mod(row * 7 + Noise.Mod(x + (row % 2) * (bw / 2), S) / bw, 32);
-                var stone = tones[id] > 0.66 ? r.Mid.Mix(r.Light, 0.35) : tones[id] < 0.2 ? r.Mid.Mix(r.Dark, 0.3) : r.Mid;
+                var stone = tones[id] > 0.75 ? r.Light : r.Mid;
                 Rgba col = stone;
                 if (sy == bh - 1 || sx == bw - 1) col = r.Dark;
                 else if (sy == 0 || sx == 0) col = r.Light;
-                else if (sy == bh - 2) col = stone.Mix(r.Dark, 0.35);
-                if (rough && Noise.Tile(x, y, seed + 3) > 0.7) col = col.Mix(r.Dark, 0.3);
+                else if (sy == bh - 2 && stone == r.Light) col = r.Mid;
+                if (rough && Noise.Tile(x, y, seed + 3) > 0.78) col = r.Dark;
                 c.Set(x, y, col);
             }
         if (variant == 2)
@@ -134,7 +134,7 @@ public static class StructureTiles
                 {
                     int sx = x % 8;
                     col = sx == 7 ? beam.Dark : sx == 0 ? beam.Light : beam.Mid;
-                    if (Noise.Periodic(x * 4, y, 8, 32, 9) > 0.7 && sx is > 1 and < 6) col = beam.Mid.Mix(beam.Dark, 0.4);
+                    if (Noise.Periodic(x * 4, y, 8, 32, 9) > 0.7 && sx is > 1 and < 6) col = beam.Dark;
                 }
                 c.Set(x, y, col);
             }
@@ -177,9 +177,9 @@ public static class StructureTiles
             for (int x = 0; x < S; x++)
             {
                 int sy = y % 6, sx = Noise.Mod(x + ((y / 6) % 2) * 4, 8);
-                Rgba px = sy == 5 ? r.Dark : sx == 7 ? r.Mid.Mix(r.Dark, 0.5) : sy <= 1 ? r.Light : r.Mid;
+                Rgba px = sy == 5 ? r.Dark : sx == 7 ? r.Dark : sy <= 1 ? r.Light : r.Mid;
                 if (row == 0 && y < 6) px = y < 2 ? r.Shine : y < 5 ? r.Light : Rgba.Outline;
-                if (row == 2 && y >= 26) px = y >= 29 ? Rgba.Outline : r.Dark.Mix(Rgba.Outline, 0.4);
+                if (row == 2 && y >= 26) px = y >= 29 ? Rgba.Outline : r.Deep;
                 if (col == 0 && x < 2) px = x == 0 ? Rgba.Outline : r.Light;
                 if (col == 2 && x > 29) px = x == 31 ? Rgba.Outline : r.Dark;
                 c.Set(x, y, px);
@@ -247,7 +247,7 @@ public static class StructureTiles
                 }
                 break;
             case "stones":
-                var st = Ramp.From(Rgba.Hex(pal.Road).Mix(Rgba.Hex("#8a8680"), 0.5));
+                var st = Ramp.From("#8c8e96");
                 for (int i = 0; i < 3; i++)
                 {
                     int x = rng.Int(5, 24), y = rng.Int(10, 26), w = rng.Int(3, 7);
@@ -255,13 +255,23 @@ public static class StructureTiles
                 }
                 break;
             case "tallgrass":
-                var g = Ramp.From(Hsl.Darken(Rgba.Hex(pal.Style is "grass" or "darkgrass" ? pal.Ground : pal.Hedge), 0.02));
-                for (int i = 0; i < 9; i++)
-                {
-                    int x = rng.Int(4, 28), h = rng.Int(6, 11), lean = rng.Int(-1, 2);
-                    for (int k = 0; k < h; k++) c.Set(x + (k > h / 2 ? lean : 0), 28 - k, k > h - 3 ? g.Light : k < 2 ? g.Dark : g.Mid);
-                }
-                break;
+            {
+                // two clumps of blades fanning from their roots, shadowed low and lit at the tips
+                var g = Ramp.From(pal.Style is "grass" or "darkgrass" ? pal.Ground : pal.Hedge);
+                foreach (var (bx, by, n) in new[] { (11, 27, 6), (22, 22, 5) })
+                    for (int i = 0; i < n; i++)
+                    {
+                        double spread = (i - (n - 1) / 2.0) * 1.6;
+                        int h = 6 + rng.Int(0, 4) - (int)Math.Abs(spread) / 2;
+                        int tx = bx + (int)Math.Round(spread * 1.6), ty = by - h;
+                        c.Line(bx + (int)Math.Round(spread * 0.5), by, tx, ty, g.Mid);
+                        c.Set(tx, ty, g.Light); c.Set(bx + (int)Math.Round(spread * 0.5), by, g.Dark);
+                    }
+                var blades = c.Clone();
+                c.Outline(g.Dark);
+                c.Blit(blades, 0, 0);
+                return c;
+            }
             case "mushrooms":
                 for (int i = 0; i < 3; i++)
                 {

@@ -69,9 +69,11 @@ public sealed class TilesPainter : IPainter
                 t.Add($"{a}_over_{b}_{m}", Transitions.Over(bases[a], bases[b], ramps[a], ramps[b], m, edge, Seed(a + b)));
 
         var walls = Ramp.From(p.Walls);
-        var wallTop = GroundTextures.Make("pavement", Ramp.From(Hsl.Lighten(Rgba.Hex(p.Walls), 0.06)), 0, Seed("walltop"));
+        var walls0 = Ramp.From(p.Walls);
+        // the top of a wall is the wall's own stone, a step lighter
+        var wallTop = GroundTextures.Make("pavement", new Ramp(walls0.Dark, walls0.Light, walls0.Shine, walls0.Shine), 0, Seed("walltop"));
         var wallFace = StructureTiles.Bricks(walls, 0, Seed("wall"));
-        var cliffRamp = Ramp.From(Rgba.Hex(p.Walls).Mix(Rgba.Hex(p.Shadow), 0.35));
+        var cliffRamp = Ramp.From(p.Walls);
         var cliffFace = StructureTiles.RockFace(cliffRamp, Seed("cliff"));
         var hedge = Ramp.From(p.Hedge);
         var ground = ramps["ground"];
@@ -108,6 +110,31 @@ public sealed class TilesPainter : IPainter
         foreach (var f in new[] { "h", "v", "post" }) t.Add($"fence_{f}", StructureTiles.Fence(wood, f));
         foreach (var d in new[] { "flowers", "stones", "tallgrass", "mushrooms", "bones", "cracks" })
             t.Add($"detail_{d}", StructureTiles.Detail(d, p, Seed(d)));
+
+        // water frames come last so the cells above keep their numbers
+        var water = kinds.First(k => k.Name == "water");
+        for (int v = 0; v < water.Variants; v++)
+        {
+            var frames = new List<string>();
+            for (int f = 1; f < WaterTiles.Frames; f++)
+            {
+                frames.Add($"water_{v}.f{f}");
+                t.Add(frames[^1], WaterTiles.Water(ramps["water"], v, Seed("water"), f));
+            }
+            t.Animate($"water_{v}", frames, WaterTiles.FrameMs);
+        }
+        foreach (var shore in new[] { "ground", "sand" })
+            for (int m = 0; m < 15; m++)
+            {
+                var frames = new List<string>();
+                for (int f = 1; f < WaterTiles.Frames; f++)
+                {
+                    frames.Add($"{shore}_over_water_{m}.f{f}");
+                    var sea = WaterTiles.Water(ramps["water"], 0, Seed("water"), f);
+                    t.Add(frames[^1], Transitions.Over(bases[shore], sea, ramps[shore], ramps["water"], m, Edge.Shore, Seed(shore + "water"), f));
+                }
+                t.Animate($"{shore}_over_water_{m}", frames, WaterTiles.FrameMs);
+            }
         return t;
     }
 }

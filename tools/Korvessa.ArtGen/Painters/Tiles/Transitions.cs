@@ -36,7 +36,9 @@ public static class Transitions
         // sharpen the interpolation so edges sit near mid-cell, not smeared across it
         u = Sharpen(u); v = Sharpen(v);
         double f = (nw * (1 - u) + ne * u) * (1 - v) + (sw * (1 - u) + se * u) * v;
-        return f + (Noise.Periodic(x, y, 8, 32, seed) - 0.5) * roughness + (Noise.Periodic(x, y, 4, 32, seed + 7) - 0.5) * roughness * 0.5;
+        // the edge meanders once or twice a cell, with a little pixel-scale wobble
+        return f + (Noise.Periodic(x, y, 16, 32, seed) - 0.5) * roughness * 1.2 + (Noise.Periodic(x, y, 8, 32, seed + 3) - 0.5) * roughness * 0.5
+               + (Noise.Periodic(x, y, 4, 32, seed + 7) - 0.5) * roughness * 0.2;
     }
 
     /// <summary>Quadrant coverage: straight edges along the cell's middle lines (walls).</summary>
@@ -48,8 +50,13 @@ public static class Transitions
 
     private static double Sharpen(double t) => Math.Clamp((t - 0.5) * 1.6 + 0.5, 0, 1);
 
-    public static Canvas Over(Canvas a, Canvas b, Ramp ra, Ramp rb, int mask, Edge edge, ulong seed)
+    /// <summary>
+    /// Kind <paramref name="a"/> over <paramref name="b"/> for one corner mask. Shores take a <paramref name="frame"/>:
+    /// the foam laps in and out over the water's animation frames.
+    /// </summary>
+    public static Canvas Over(Canvas a, Canvas b, Ramp ra, Ramp rb, int mask, Edge edge, ulong seed, int frame = 0)
     {
+        int foam = new[] { 3, 2, 1, 2 }[frame % 4];
         var grid = Grid((x, y) => Field(mask, x, y, seed, 0.5) > 0.5);
         bool Cov(int x, int y) => grid[y + M, x + M];
         var c = new Canvas(S, S);
@@ -61,16 +68,16 @@ public static class Transitions
                 Rgba col = inA ? a.Get(x, y) : b.Get(x, y);
                 if (edge == Edge.Rim)
                 {
-                    if (border) col = ra.Mid.Mix(ra.Dark, 0.7);
-                    else if (!inA && Cov(x, y - 1)) col = rb.Mid.Mix(rb.Dark, 0.5); // soft shadow under the upper kind
+                    if (border) col = ra.Dark;
+                    else if (!inA && Cov(x, y - 1) && ((x & 1) == 0 || !Cov(x, y - 2))) col = rb.Dark; // a broken shadow under the upper kind
                 }
                 else
                 {
                     int d = inA ? 0 : Distance(Cov, x, y, 3);
                     if (border) col = ra.Dark;
-                    else if (d == 1) col = rb.Shine;
-                    else if (d == 2) col = rb.Light;
-                    else if (d == 3 && ((x + y) & 1) == 0) col = rb.Light.Mix(rb.Mid, 0.5);
+                    else if (d == 1) col = foam >= 2 ? rb.Shine : rb.Light;
+                    else if (d == 2 && foam >= 2) col = rb.Light;
+                    else if (d == 3 && foam >= 3 && ((x + y) & 1) == 0) col = rb.Light;
                 }
                 c.Set(x, y, col);
             }
@@ -115,16 +122,16 @@ public static class Transitions
                     if (depth > 0)
                     {
                         col = face.Get(x, y);
-                        if (depth == faceHeight) col = rFace.Dark.Mix(Rgba.Outline, 0.5);
-                        else if (depth > faceHeight * 2 / 3) col = col.Mix(rFace.Dark, 0.45);
-                        if (!Top(x - 1, y - depth) && depth < faceHeight) col = rFace.Light.Mix(col, 0.4);
+                        if (depth == faceHeight) col = rFace.Deep;
+                        else if (depth > faceHeight * 2 / 3) col = rFace.Dark;
+                        if (!Top(x - 1, y - depth) && depth < faceHeight) col = rFace.Light;
                     }
                     else
                     {
                         col = ground.Get(x, y);
                         bool shadow = false;
                         for (int k = faceHeight + 1; k <= faceHeight + 3; k++) if (Top(x - 1, y - k) || Top(x, y - k)) shadow = true;
-                        if (shadow) col = col.Mix(rGround.Dark, 0.55).Mix(Rgba.Outline, 0.12);
+                        if (shadow) col = rGround.Dark;
                     }
                 }
                 c.Set(x, y, col);

@@ -19,7 +19,7 @@ public sealed class UiPainter : IPainter
         book.AddSprite(ArtBook.UiAtlas, "ui/button", Button(Ramp.From("#d8c08a"), Leather, 0), 24, 10, [6, 6, 6, 6]);
         book.AddSprite(ArtBook.UiAtlas, "ui/button_hover", Button(Ramp.From("#eed8a0"), gold, 0), 24, 10, [6, 6, 6, 6]);
         book.AddSprite(ArtBook.UiAtlas, "ui/button_pressed", Button(Ramp.From("#c0a470"), Leather, 1), 24, 10, [6, 6, 6, 6]);
-        book.AddSprite(ArtBook.UiAtlas, "ui/button_disabled", Button(Ramp.From("#a8a090"), Ramp.From("#6a6258"), 0), 24, 10, [6, 6, 6, 6]);
+        book.AddSprite(ArtBook.UiAtlas, "ui/button_disabled", Button(Ramp.From("#a4a4ac"), Ramp.From("#62626c"), 0), 24, 10, [6, 6, 6, 6]);
         book.AddSprite(ArtBook.UiAtlas, "ui/slot", Slot(), 18, 18, [6, 6, 6, 6]);
         book.AddSprite(ArtBook.UiAtlas, "ui/bar_back", Bar(Ramp.From("#2a2030"), Leather, 32, 10), 16, 5, [3, 3, 3, 3]);
         book.AddSprite(ArtBook.UiAtlas, "ui/bar_fill", BarFill(Ramp.From("#d8d8d8"), 30, 8), 15, 4, [2, 2, 2, 2]);
