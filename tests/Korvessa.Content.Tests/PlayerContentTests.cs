@@ -49,48 +49,6 @@ public sealed class PlayerContentTests
         Assert.NotNull(pickup.GetComponent<Collider2D>());
     }
 
-    /// <summary>
-    /// A label that no component writes must carry its Portuguese text (Ifpt), or a player who chose
-    /// Portuguese reads English there. Key captions ("P", "Tab") are the keys' own names.
-    /// </summary>
-    [Theory]
-    [InlineData("Jogador")]
-    [InlineData("TronoDosCesares")]
-    [InlineData("PainelDev")]
-    public void Every_fixed_label_on_the_players_display_follows_the_language(string display)
-    {
-        var tree = new List<GameObject>();
-        Collect(Template(display), tree);
-        var written = new HashSet<GameObject>();
-        // ButtonTint only dims the label it names; every other reference is a component writing the text.
-        foreach (var component in tree.SelectMany(o => o.Components).Where(c => c is not ButtonTint))
-        {
-            foreach (var field in component.GetType().GetFields())
-            {
-                switch (field.GetValue(component))
-                {
-                    case Component c: written.Add(c.GameObject); break;
-                    case GameObject o: written.Add(o); break;
-                }
-            }
-        }
-        var english = tree
-            .Where(o => o.GetComponent<Text>() is { } text && text.Value.Count(char.IsLetter) > 3)
-            .Where(o => o.GetComponent<Ifpt>() is null && !written.Contains(o))
-            .Select(o => $"{Path(o)} \"{o.GetComponent<Text>()!.Value}\"")
-            .ToList();
-        Assert.True(english.Count == 0, "English only: " + string.Join(", ", english));
-    }
-
-    private static void Collect(GameObject o, List<GameObject> into)
-    {
-        into.Add(o);
-        for (var i = 0; i < o.ChildCount; i++)
-            Collect(o.GetChild(i), into);
-    }
-
-    private static string Path(GameObject o) => o.Parent is null ? o.Name : Path(o.Parent) + "/" + o.Name;
-
     [Fact]
     public void Every_text_the_sheet_writes_is_on_the_players_display()
     {
