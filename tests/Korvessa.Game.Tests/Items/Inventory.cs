@@ -17,7 +17,8 @@ internal sealed class Inventory
     public static Inventory Start(Play? play = null)
     {
         play ??= Play.Scene("main");
-        play.World.Destroy(play.Find("StarterItems"));
+        if (play.World.Find("StarterItems") is { } kit)
+            play.World.Destroy(kit);
         play.Frames(1, 0f);
         return new Inventory(play);
     }
