@@ -79,7 +79,7 @@ public static class PreviewImage
         for (var x = 0; x < Width; x++)
         {
             var centre = (int)((x + 0.5) * samples.Length / Width);
-            var mags = Spectrum.Magnitudes(samples, centre - FrameSize / 2, FrameSize);
+            var mags = FrequencyContent.Magnitudes(samples, centre - FrameSize / 2, FrameSize);
             for (var row = 0; row < SpectrumHeight; row++)
             {
                 var fraction = 1 - (row + 0.5) / SpectrumHeight;

@@ -65,7 +65,7 @@ public sealed record SoundStats(
         var frames = Math.Max(1, (samples.Length + FrameSize / 2 - 1) / (FrameSize / 2));
         for (var f = 0; f < frames; f++)
         {
-            var mags = Spectrum.Magnitudes(samples, f * FrameSize / 2, FrameSize);
+            var mags = FrequencyContent.Magnitudes(samples, f * FrameSize / 2, FrameSize);
             for (var k = 0; k < mags.Length; k++)
                 power[k] += mags[k] * mags[k];
         }

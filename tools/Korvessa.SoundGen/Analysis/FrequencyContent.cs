@@ -1,7 +1,7 @@
 namespace Korvessa.SoundGen.Analysis;
 
 /// <summary>Magnitude spectra for the checks and pictures (not used while rendering).</summary>
-public static class Spectrum
+public static class FrequencyContent
 {
     /// <summary>Magnitudes of bins 0..n/2 of a Hann-windowed frame of n samples (n a power of two) starting at <paramref name="start"/>.</summary>
     public static double[] Magnitudes(ReadOnlySpan<double> samples, int start, int n)
