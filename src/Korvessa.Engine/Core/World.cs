@@ -195,6 +195,26 @@ public sealed class World
     /// <summary>Active objects carrying <paramref name="tag"/>, in creation order, without allocating.</summary>
     public TaggedObjects ObjectsWithTag(string tag) => new(Index.AllWithTag(tag));
 
+    /// <summary>
+    /// The active object carrying <paramref name="tag"/> nearest to <paramref name="from"/> by squared distance on
+    /// all three axes; on a tie the one listed first (earliest created) stays. Null when none carries the tag.
+    /// </summary>
+    public GameObject? NearestWithTag(string tag, Vector3 from)
+    {
+        GameObject? nearest = null;
+        var best = float.PositiveInfinity;
+        foreach (var candidate in ObjectsWithTag(tag))
+        {
+            var d = Vector3.DistanceSquared(candidate.Transform.Position, from);
+            if (d < best)
+            {
+                best = d;
+                nearest = candidate;
+            }
+        }
+        return nearest;
+    }
+
     /// <summary>Finds the first live component of type <typeparamref name="T"/> on an active object.</summary>
     public T? FindComponent<T>() where T : Component
     {

@@ -197,20 +197,8 @@ public sealed class Target : Component
     /// <summary>The nearest creature tagged "Enemy" (first listed wins a tie), also kept in <see cref="ClosestEnemy"/>.</summary>
     public GameObject? FindClosestEnemy()
     {
-        GameObject? closest = null;
-        var best = float.PositiveInfinity;
-        var here = Transform.Position;
-        foreach (var creature in World.ObjectsWithTag("Enemy"))
-        {
-            var d = Vector3.DistanceSquared(creature.Transform.Position, here);
-            if (d < best)
-            {
-                best = d;
-                closest = creature;
-            }
-        }
-        ClosestEnemy = closest;
-        return closest;
+        ClosestEnemy = World.NearestWithTag("Enemy", Transform.Position);
+        return ClosestEnemy;
     }
 
     /// <summary>The auto-target toggle: drops any target, or selects the nearest creature within 13.</summary>

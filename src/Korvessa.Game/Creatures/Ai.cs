@@ -459,22 +459,7 @@ public sealed class Ai : Component
         return aly;
     }
 
-    private GameObject? Closest(string tag)
-    {
-        var me = Transform.Position;
-        GameObject? best = null;
-        var bestDistance = float.PositiveInfinity;
-        foreach (var candidate in World.ObjectsWithTag(tag))
-        {
-            var d = Vector3.DistanceSquared(candidate.Transform.Position, me);
-            if (d < bestDistance)
-            {
-                bestDistance = d;
-                best = candidate;
-            }
-        }
-        return best;
-    }
+    private GameObject? Closest(string tag) => World.NearestWithTag(tag, Transform.Position);
 
     /// <summary>One frame of wandering: a pause of about timeToMove, then a walk of about timeBetweenMove toward a point up to 3 away on each axis.</summary>
     public void chase()

@@ -107,20 +107,8 @@ public sealed class Antigo : Component
     /// <summary>The nearest object tagged "Player" by squared distance (the first found wins a tie), stored in <see cref="player"/>.</summary>
     public GameObject? FindClosestPlayer()
     {
-        var me = Transform.Position;
-        GameObject? best = null;
-        var bestDistance = float.PositiveInfinity;
-        foreach (var candidate in World.ObjectsWithTag("Player"))
-        {
-            var d = Vector3.DistanceSquared(candidate.Transform.Position, me);
-            if (d < bestDistance)
-            {
-                bestDistance = d;
-                best = candidate;
-            }
-        }
-        player = best;
-        return best;
+        player = World.NearestWithTag("Player", Transform.Position);
+        return player;
     }
 
     private void SetVelocity(Vector2 velocity)

@@ -216,20 +216,8 @@ public sealed class Itens : Component
     /// <summary>The item tagged "Item" nearest to the player (first listed wins a tie), also kept in <see cref="Item"/>.</summary>
     public GameObject? FindClosestItem()
     {
-        GameObject? closest = null;
-        var best = float.PositiveInfinity;
-        var here = Transform.Position;
-        foreach (var candidate in World.ObjectsWithTag("Item"))
-        {
-            var d = Vector3.DistanceSquared(candidate.Transform.Position, here);
-            if (d < best)
-            {
-                best = d;
-                closest = candidate;
-            }
-        }
-        Item = closest;
-        return closest;
+        Item = World.NearestWithTag("Item", Transform.Position);
+        return Item;
     }
 
     /// <summary>Picks up the nearest item: gold goes to the purse, anything else into the bag.</summary>

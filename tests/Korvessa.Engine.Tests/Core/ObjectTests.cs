@@ -101,6 +101,24 @@ public sealed class ObjectTests
     }
 
     [Fact]
+    public void The_nearest_object_of_a_tag_is_measured_on_all_axes_and_a_tie_keeps_the_first_created()
+    {
+        var world = Worlds.Empty();
+        var first = world.CreateObject("Wolf", "Enemy");
+        first.Transform.Position = new Vector3(3, 0, 0);
+        var tied = world.CreateObject("Bat", "Enemy");
+        tied.Transform.Position = new Vector3(0, -3, 0);
+        var high = world.CreateObject("Crow", "Enemy");
+        high.Transform.Position = new Vector3(1, 0, 5);
+        var hidden = world.CreateObject("Rat", "Enemy");
+        hidden.Transform.Position = new Vector3(0.5f, 0, 0);
+        hidden.SetActive(false);
+
+        Assert.Same(first, world.NearestWithTag("Enemy", Vector3.Zero));
+        Assert.Null(world.NearestWithTag("Ally", Vector3.Zero));
+    }
+
+    [Fact]
     public void A_destroyed_object_exists_until_the_end_of_its_frame_and_then_reads_as_missing()
     {
         var world = Worlds.Empty();
