@@ -43,6 +43,8 @@ internal sealed class GameRenderer : IDisposable
     public void Draw(World world)
     {
         var rendering = world.Rendering;
+        // Once per drawn frame: the frame steps may have moved or changed widgets since the input pass.
+        world.Ui.Layout();
         CollectCameras(rendering.Cameras);
         CollectOverlays(rendering.Overlays);
         var screen = world.Screen;

@@ -16,7 +16,7 @@ internal sealed class UiDrawer(TextureStore textures, SpriteLibrary sprites, Tex
     public void Draw(SpriteBatch batch, UiSystem ui, CanvasMode mode)
     {
         _items.Clear();
-        ui.CollectDrawables(mode, _items);
+        ui.CollectDrawables(mode, _items, layOut: false);
         foreach (var item in _items)
         {
             var rect = Snap(item);

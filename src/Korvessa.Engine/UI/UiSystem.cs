@@ -200,10 +200,14 @@ public sealed class UiSystem(World world)
         return (topLeft.X, topLeft.Y, r.Width * view.PixelsPerUnit, r.Height * view.PixelsPerUnit, f.Scale.Y * view.PixelsPerUnit);
     }
 
-    /// <summary>Lays out and lists the images and texts to draw, in drawing order, of canvases of one mode.</summary>
-    public void CollectDrawables(CanvasMode mode, List<UiDrawItem> into)
+    /// <summary>
+    /// Lists the images and texts to draw, in drawing order, of canvases of one mode. A host drawing several
+    /// modes or cameras in one frame lays out once itself and passes <paramref name="layOut"/> false.
+    /// </summary>
+    public void CollectDrawables(CanvasMode mode, List<UiDrawItem> into, bool layOut = true)
     {
-        Layout();
+        if (layOut)
+            Layout();
         foreach (var obj in _order)
         {
             if (obj.UiFrame.Canvas.Mode != mode || !obj.ActiveInHierarchy)
