@@ -6,31 +6,13 @@ using Korvessa.Engine.Rendering;
 namespace Korvessa.Game;
 
 /// <summary>The crab's behaviour: scuttles towards a near player and otherwise stays in place.</summary>
-public sealed class AiCarangueijo : Component
+public sealed class AiCarangueijo : RoamingCreature
 {
     /// <summary>Speed in units per second, of pursuit steps and of the roaming velocity.</summary>
     public float moveSpeed;
 
     /// <summary>Planar distance to the player, refreshed every frame.</summary>
     public float playerDistance;
-
-    /// <summary>The creature's body, fetched on activation.</summary>
-    [RuntimeState] public Rigidbody2D? myRigidbody;
-
-    /// <summary>Roaming walk (or pursuit) under way.</summary>
-    public bool moving;
-
-    /// <summary>Base time of the roaming rhythm; walk and pause last 1.25 times this.</summary>
-    public float timeBetweenMove;
-
-    /// <summary>Pause countdown.</summary>
-    public float timeBetweenMoveCounter;
-
-    /// <summary>Walk countdown.</summary>
-    public float timeToMoveCounter;
-
-    /// <summary>Velocity of the current roaming walk (units per second).</summary>
-    public Vector3 moveDirection;
 
     /// <summary>The player's transform.</summary>
     public Transform? player;
@@ -58,9 +40,7 @@ public sealed class AiCarangueijo : Component
 
     protected override void Start()
     {
-        timeBetweenMoveCounter = 1.25f * timeBetweenMove;
-        timeToMoveCounter = 1.25f * timeBetweenMove;
-        myRigidbody = GetComponent<Rigidbody2D>();
+        StartRoaming();
         anim = GetComponent<Animator>();
         currentPosition = Transform.Position2;
         lastPosition = currentPosition;

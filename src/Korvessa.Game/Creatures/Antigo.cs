@@ -6,31 +6,13 @@ using Korvessa.Engine.Rendering;
 namespace Korvessa.Game;
 
 /// <summary>A simpler creature behaviour that hands the nearest player to its attack component.</summary>
-public sealed class Antigo : Component
+public sealed class Antigo : RoamingCreature
 {
     /// <summary>Speed in units per second.</summary>
     public float moveSpeed;
 
     /// <summary>Planar distance to the player, refreshed every frame.</summary>
     public float playerDistance;
-
-    /// <summary>The creature's body, fetched on activation.</summary>
-    [RuntimeState] public Rigidbody2D? myRigidbody;
-
-    /// <summary>Roaming walk or pursuit under way.</summary>
-    public bool moving;
-
-    /// <summary>Base time of the roaming rhythm; walk and pause last 1.25 times this.</summary>
-    public float timeBetweenMove;
-
-    /// <summary>Pause countdown.</summary>
-    public float timeBetweenMoveCounter;
-
-    /// <summary>Walk countdown.</summary>
-    public float timeToMoveCounter;
-
-    /// <summary>Velocity of the current roaming walk (units per second).</summary>
-    public Vector3 moveDirection;
 
     /// <summary>Nearest object tagged "Player", found every frame.</summary>
     public GameObject? player;
@@ -42,9 +24,7 @@ public sealed class Antigo : Component
 
     protected override void Start()
     {
-        timeBetweenMoveCounter = 1.25f * timeBetweenMove;
-        timeToMoveCounter = 1.25f * timeBetweenMove;
-        myRigidbody = GetComponent<Rigidbody2D>();
+        StartRoaming();
         anim = GetComponent<Animator>();
         _attack = GetComponent<HurtPlayer>();
     }
@@ -109,11 +89,5 @@ public sealed class Antigo : Component
     {
         player = World.NearestWithTag("Player", Transform.Position);
         return player;
-    }
-
-    private void SetVelocity(Vector2 velocity)
-    {
-        if (myRigidbody is not null)
-            myRigidbody.Velocity = velocity;
     }
 }
